@@ -1,0 +1,40 @@
+namespace Orvo.Engine.Logging;
+
+/// <summary>
+/// The game's debug log with info and warning levels. Lines go to every attached sink; a sink that
+/// fails (a full disk under the log file) is reported once on the others and then left out.
+/// </summary>
+public sealed class Log
+{
+    private readonly List<ILogSink> _sinks = [];
+
+    public Log(params ILogSink[] sinks)
+    {
+        _sinks.AddRange(sinks);
+    }
+
+    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+
+    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Write(LogLevel level, string message)
+    {
+        for (var i = 0; i < _sinks.Count; i++)
+        {
+            try
+            {
+                _sinks[i].Write(level, message);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                var failed = _sinks[i];
+                _sinks.RemoveAt(i--);
+                Warning($"Log output {failed.GetType().Name} stopped working and is left out: {exception.Message}");
+            }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Orvo.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+}

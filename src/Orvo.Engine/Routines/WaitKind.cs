@@ -1,0 +1,9 @@
+namespace Orvo.Engine.Routines;
+
+internal enum WaitKind
+{
+    NextFrame,
+    Seconds,
+    PhysicsStep,
+    Condition,
+}
