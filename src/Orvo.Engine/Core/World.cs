@@ -4,6 +4,7 @@ using Orvo.Engine.Input;
 using Orvo.Engine.Logging;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Randomness;
+using Orvo.Engine.Rendering;
 using Orvo.Engine.Routines;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Tweening;
@@ -71,6 +72,9 @@ public sealed class World
     public AudioSystem Audio { get; }
 
     public UiSystem Ui { get; }
+
+    /// <summary>The sky and lights the host draws the scenes with.</summary>
+    public RenderSettings Rendering { get; } = new();
 
     internal Lifecycle Lifecycle { get; }
 
