@@ -124,25 +124,28 @@ internal sealed class Lifecycle(World world)
 
     public void RunFixedUpdates()
     {
-        foreach (var scene in world.Scenes.Loaded)
+        var scenes = world.Scenes.Loaded;
+        for (var i = 0; i < scenes.Count; i++)
         {
-            RunPass(scene.FixedUpdates, ComponentCallbacks.FixedUpdate);
+            RunPass(scenes[i].FixedUpdates, ComponentCallbacks.FixedUpdate);
         }
     }
 
     public void RunUpdates()
     {
-        foreach (var scene in world.Scenes.Loaded)
+        var scenes = world.Scenes.Loaded;
+        for (var i = 0; i < scenes.Count; i++)
         {
-            RunPass(scene.Updates, ComponentCallbacks.Update);
+            RunPass(scenes[i].Updates, ComponentCallbacks.Update);
         }
     }
 
     public void RunLateUpdates()
     {
-        foreach (var scene in world.Scenes.Loaded)
+        var scenes = world.Scenes.Loaded;
+        for (var i = 0; i < scenes.Count; i++)
         {
-            RunPass(scene.LateUpdates, ComponentCallbacks.LateUpdate);
+            RunPass(scenes[i].LateUpdates, ComponentCallbacks.LateUpdate);
         }
     }
 

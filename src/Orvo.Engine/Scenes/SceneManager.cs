@@ -75,9 +75,9 @@ public sealed class SceneManager
     {
         foreach (var scene in _loaded)
         {
-            foreach (var root in scene.RootObjects)
+            for (var i = 0; i < scene.RootObjects.Count; i++)
             {
-                var found = root.GetComponentInChildren<T>();
+                var found = scene.RootObjects[i].GetComponentInChildren<T>();
                 if (found is not null)
                 {
                     return found;
@@ -95,9 +95,9 @@ public sealed class SceneManager
         var results = new List<T>();
         foreach (var scene in _loaded)
         {
-            foreach (var root in scene.RootObjects)
+            for (var i = 0; i < scene.RootObjects.Count; i++)
             {
-                root.GetComponentsInChildren(results);
+                scene.RootObjects[i].GetComponentsInChildren(results);
             }
         }
 

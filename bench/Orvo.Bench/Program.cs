@@ -1,0 +1,7 @@
+using Orvo.Bench;
+
+// Prints one "name: value" line per figure. Figures are measured against a baseline taken in the
+// same run, because these machines are noisy: compare ratios between runs, not raw rates.
+var figures = new FigureWriter(Console.Out);
+LoopBenchmark.Run(figures);
+return 0;
