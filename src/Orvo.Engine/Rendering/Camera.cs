@@ -14,7 +14,7 @@ public sealed class Camera : Component
 
     public float Near { get; set; } = 0.1f;
 
-    public float Far { get; set; } = 500f;
+    public float Far { get; set; } = 150f;
 
     public float Depth { get; set; }
 }

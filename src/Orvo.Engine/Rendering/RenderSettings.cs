@@ -10,17 +10,19 @@ namespace Orvo.Engine.Rendering;
 /// </summary>
 public sealed class RenderSettings
 {
-    private Vector3 _lightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.45f));
+    private Vector3 _lightDirection = Vector3.Normalize(new Vector3(-0.4f, -0.8f, 0.6f));
 
     public SkyMaterial Sky { get; set; } = SkyMaterial.Day;
 
     /// <summary>Light that reaches every face, so the sides turned away from the sun still show their colour.</summary>
-    public Color AmbientColor { get; set; } = Color.FromHex("#DCE6FF");
+    public Color AmbientColor { get; set; } = Color.FromHex("#F2F4FF");
 
-    public float AmbientIntensity { get; set; } = 0.55f;
+    public float AmbientIntensity { get; set; } = 0.68f;
 
-    /// <summary>The warm sun; its intensity is in the colour.</summary>
-    public Color LightColor { get; set; } = Color.FromHex("#FFF1DC");
+    /// <summary>The warm sun.</summary>
+    public Color LightColor { get; set; } = Color.FromHex("#FFF0D8");
+
+    public float LightIntensity { get; set; } = 0.45f;
 
     /// <summary>
     /// The way the sunlight travels, normalised. The default falls from above and from behind a camera
