@@ -116,7 +116,8 @@ internal sealed unsafe class SceneLighting : IDisposable
         }
 
         var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (shader.Id == Rlgl.GetShaderIdDefault())
+        // A failed compile gives either no shader at all or raylib's default one in its place.
+        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
         {
             log.Warning("The scene lighting shader did not compile: the scene is drawn without lighting");
             return null;

@@ -121,7 +121,7 @@ internal sealed class SceneRenderer : IDisposable
         var material = _lighting.Material;
         for (var i = 0; i < systems.Count; i++)
         {
-            foreach (var particle in systems[i].Particles)
+            foreach (ref readonly var particle in systems[i].Particles)
             {
                 var world = Matrix4x4.CreateScale(particle.CurrentSize)
                     * Matrix4x4.CreateFromQuaternion(particle.Orientation)
