@@ -25,9 +25,11 @@ internal sealed class ClipEventDispatcher(Animator animator)
         var to = layer.Time;
         var playCount = layer.PlayCount;
 
-        // A clip that does not loop has one cycle; its time keeps counting past the end.
+        // A clip that does not loop has one cycle; its time keeps counting past the end. A looping
+        // one starts a cycle early, whose event at the very end lies where this frame begins.
+        var firstCycle = clip.IsLooping ? Math.Max(0d, Math.Floor(from) - 1d) : 0d;
         var lastCycle = clip.IsLooping ? Math.Floor(to) : 0d;
-        for (var cycle = clip.IsLooping ? Math.Floor(from) : 0d; cycle <= lastCycle; cycle++)
+        for (var cycle = firstCycle; cycle <= lastCycle; cycle++)
         {
             for (var i = 0; i < events.Count; i++)
             {
