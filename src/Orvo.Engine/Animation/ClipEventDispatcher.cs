@@ -83,7 +83,9 @@ internal sealed class ClipEventDispatcher(Animator animator)
         _found.Clear();
         foreach (var component in animator.GameObject.Components)
         {
-            if (EventReceiver.Find(component, functionName) is { } receiver)
+            // Events are for the object's behaviour: an animator's own methods (its enable and
+            // disable steps among them) must not be reachable by naming them in a clip.
+            if (component is not Animator && EventReceiver.Find(component, functionName) is { } receiver)
             {
                 _found.Add(receiver);
             }

@@ -76,6 +76,7 @@ public sealed class AnimatorEventTests
     [Theory]
     [InlineData("Nowhere")]
     [InlineData("TakesTwo")]
+    [InlineData("OnDisable")]
     public void An_event_without_a_fitting_method_warns_once_and_the_others_still_fire(string functionName)
     {
         _animator.AddState(0, "Walk", TestClips.WithEvents(0.25f, true, new AnimationEvent(0.1f, functionName), new AnimationEvent(0.2f, "Plain")));
