@@ -30,10 +30,6 @@ public sealed class AnimationCurve
         _slopes = smooth ? InnerSlopes(keys) : null;
     }
 
-    public IReadOnlyList<Keyframe> Keys => _keys;
-
-    public bool IsSmooth => _slopes is not null;
-
     /// <summary>A curve that runs straight from key to key.</summary>
     public static AnimationCurve Linear(params Keyframe[] keys) => new((Keyframe[])keys.Clone(), smooth: false);
 

@@ -59,8 +59,6 @@ public sealed class Animator : Component
     /// </summary>
     public bool ApplyRootMotion { get; set; }
 
-    public int LayerCount => _layers.Count;
-
     /// <summary>Adds a layer on top of the others and returns its index; the first one is the base.</summary>
     public int AddLayer(string name, float weight = 0f)
     {

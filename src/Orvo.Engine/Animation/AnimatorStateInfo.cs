@@ -8,8 +8,4 @@ namespace Orvo.Engine.Animation;
 public readonly record struct AnimatorStateInfo(string Name, AnimationClip? Clip, float NormalizedTime)
 {
     public float Length => Clip?.Length ?? 0f;
-
-    public bool IsLooping => Clip?.IsLooping ?? false;
-
-    public bool IsName(string name) => Name == name;
 }

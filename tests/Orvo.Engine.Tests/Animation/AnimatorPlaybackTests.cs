@@ -57,7 +57,7 @@ public sealed class AnimatorPlaybackTests
         Assert.Equal(new AnimatorStateInfo("Middle", walk, 3f), animator.GetCurrentStateInfo(0));
         Assert.Equal(new AnimatorStateInfo("Left", left, 1.5f), animator.GetCurrentStateInfo(1));
         var leanInfo = animator.GetCurrentStateInfo(2);
-        Assert.True(leanInfo.IsName("Lean"));
+        Assert.Equal("Lean", leanInfo.Name);
         Assert.Same(lean, leanInfo.Clip);
         Assert.Equal(2f, leanInfo.Length);
         Assert.Equal(0.5f, leanInfo.NormalizedTime);
