@@ -149,18 +149,15 @@ internal sealed class SqliteStoreFile : IDisposable
 
     private static StoredValue? ReadValue(SqliteDataReader reader)
     {
-        var kind = reader.IsDBNull(1) ? null : reader.GetString(1);
-        if (kind == IntKind && !reader.IsDBNull(2) && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue)
+        switch (reader.IsDBNull(1) ? null : reader.GetString(1))
         {
-            return StoredValue.OfInt((int)reader.GetInt64(2));
+            case IntKind when !reader.IsDBNull(2) && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue and var number:
+                return StoredValue.OfInt((int)number);
+            case TextKind when !reader.IsDBNull(3):
+                return StoredValue.OfText(reader.GetString(3));
+            default:
+                return null;
         }
-
-        if (kind == TextKind && !reader.IsDBNull(3))
-        {
-            return StoredValue.OfText(reader.GetString(3));
-        }
-
-        return null;
     }
 
     private void Upsert(string key, StoredValue value)
