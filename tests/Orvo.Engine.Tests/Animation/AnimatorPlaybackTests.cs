@@ -107,7 +107,7 @@ public sealed class AnimatorPlaybackTests
         Assert.Equal(["Plain"], recorder.Calls);
     }
 
-    private static void Stop(string way, Animator animator, Scenes.GameObject holder, bool stopped)
+    private static void Stop(string way, Animator animator, Orvo.Engine.Scenes.GameObject holder, bool stopped)
     {
         if (way == "disable the animator")
         {
