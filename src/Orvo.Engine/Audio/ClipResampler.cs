@@ -31,18 +31,17 @@ internal static class ClipResampler
     /// <summary>Brings a playhead that ran past the end back into the clip; false if the clip has ended.</summary>
     public static bool Wrap(ref double position, int frames, bool loop)
     {
-        if (position < frames)
+        if (!loop)
         {
-            return true;
+            return position < frames;
         }
 
-        if (!loop || frames == 0)
+        if (position >= frames)
         {
-            return false;
+            position = frames == 0 ? 0.0 : position % frames;
         }
 
-        position %= frames;
-        return true;
+        return frames > 0;
     }
 
     // A looping clip blends its last frame into its first; one that ends holds its last frame.
