@@ -6,8 +6,8 @@ public class AudioClipTests
 {
     [Theory]
     [InlineData(1, 44100, 44100, 1f)]
-    [InlineData(2, 44100, 22050, 0.5f)]
-    [InlineData(2, 8000, 12000, 1.5f)]
+    [InlineData(2, 44100, 22050, 1f)]
+    [InlineData(2, 24000, 8000, 1.5f)]
     public void Its_length_counts_frames_of_all_channels(int channels, int samples, int sampleRate, float seconds)
     {
         var clip = new AudioClip("Clip", new float[samples], channels, sampleRate);
