@@ -14,8 +14,8 @@ public static class Notes
         ArgumentNullException.ThrowIfNull(name);
         var semitone = name.Length >= 2 ? SemitoneAboveC(name[0]) : -1;
         var accidental = name.Length >= 3 ? Accidental(name[1]) : 0;
-        var octaveText = name.AsSpan(accidental == 0 ? 1 : 2);
-        if (semitone < 0 || octaveText.Length != 1 || !int.TryParse(octaveText, NumberStyles.None, CultureInfo.InvariantCulture, out var octave))
+        var octaveText = semitone < 0 ? default : name.AsSpan(accidental == 0 ? 1 : 2);
+        if (octaveText.Length != 1 || !int.TryParse(octaveText, NumberStyles.None, CultureInfo.InvariantCulture, out var octave))
         {
             throw new ArgumentException($"'{name}' is not a note: write a letter A to G, then # or b if wanted, then an octave 0 to 9", nameof(name));
         }
