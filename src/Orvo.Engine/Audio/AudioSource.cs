@@ -5,7 +5,8 @@ namespace Orvo.Engine.Audio;
 /// <summary>
 /// Plays a clip into the world's mix. A source has one voice: playing it again restarts it. It plays
 /// only while enabled on an active object; disabling it, deactivating or destroying its object, or
-/// unloading its scene stops it. Values that make no sound sense are refused with a warning.
+/// unloading its scene stops it. A pitch, volume or time that cannot be played is refused or brought
+/// into range, with a warning where it can only be a mistake.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -40,7 +41,7 @@ public sealed class AudioSource : Component
         {
             if (float.IsNaN(value))
             {
-                Warn("was given a volume that is not a number; it stays at " + _volume);
+                Warn($"was given a volume that is not a number; it stays at {_volume}");
                 return;
             }
 
@@ -104,9 +105,10 @@ public sealed class AudioSource : Component
             return;
         }
 
-        if (!IsActiveAndEnabled)
+        // Only between enabled and disabled, so that a disabled step always follows to stop it.
+        if (!IsLive)
         {
-            Warn("cannot play: it is disabled or its object is inactive");
+            Warn("cannot play: it is not enabled on an active object");
             return;
         }
 

@@ -30,23 +30,40 @@ public class AudioSourceStateTests
     }
 
     [Theory]
-    [InlineData(false, "cannot play: it is disabled or its object is inactive")]
-    [InlineData(true, "has no clip to play")]
-    public void Play_on_a_source_that_cannot_play_warns_and_plays_nothing(bool active, string warning)
+    [InlineData("its object is inactive", "cannot play: it is not enabled on an active object")]
+    [InlineData("it is disabled", "cannot play: it is not enabled on an active object")]
+    [InlineData("it has no clip", "has no clip to play")]
+    public void Play_on_a_source_that_cannot_play_warns_and_plays_nothing(string reason, string warning)
     {
         var rig = new AudioRig();
         var source = rig.World.Create("Speaker").AddComponent<AudioSource>();
-        if (!active)
-        {
-            source.Clip = TestClips.Constant(0.5f, 1f);
-            source.GameObject.SetActive(false);
-        }
+        source.Clip = reason == "it has no clip" ? null : TestClips.Constant(0.5f, 1f);
+        source.GameObject.SetActive(reason != "its object is inactive");
+        source.Enabled = reason != "it is disabled";
 
         source.Play();
         rig.World.Step();
 
         Assert.False(source.IsPlaying);
         Assert.Equal($"AudioSource on 'Speaker' {warning}", Assert.Single(rig.World.Lines.Warnings));
+        Assert.All(rig.Left, sample => Assert.Equal(0f, sample));
+    }
+
+    [Fact]
+    public void A_source_still_being_built_plays_nothing_until_it_is_enabled_so_deactivating_it_then_leaves_nothing_playing()
+    {
+        var rig = new AudioRig();
+        AudioSource source;
+        using (rig.World.World.Construct())
+        {
+            source = rig.Source(TestClips.Constant(0.5f, 1f));
+            source.Play();
+            source.GameObject.SetActive(false);
+        }
+
+        rig.World.Step(3);
+
+        Assert.False(source.IsPlaying);
         Assert.All(rig.Left, sample => Assert.Equal(0f, sample));
     }
 
