@@ -190,10 +190,12 @@ public sealed class TriggerEntryTests
     [Fact]
     public void A_foot_walking_along_the_track_hears_each_block_once_in_order()
     {
-        var blocks = new List<Collider>();
-        for (var i = 20; i >= 1; i--)
+        // Built out of order along the track, so the first step has to sort them.
+        var blocks = new Collider[20];
+        for (var i = 0; i < blocks.Length; i++)
         {
-            blocks.Insert(0, _scene.Box($"Block {i}", new Vector3(0f, 0f, i * 2f)));
+            var place = i * 7 % blocks.Length;
+            blocks[place] = _scene.Box($"Block {place}", new Vector3(0f, 0f, 2f + (place * 2f)));
         }
 
         var walker = _scene.Body("Walker", Vector3.Zero, isKinematic: true);
