@@ -12,7 +12,7 @@ public sealed class PhysicsAllocationTests
         var scene = new PhysicsScene();
         for (var i = 0; i < 300; i++)
         {
-            var block = scene.Box($"Block {i}", new Vector3((i % 3) - 1f, 0.5f, i * 1.5f), isTrigger: i % 10 == 0);
+            var block = scene.Box($"Block {i}", new Vector3((i % 3) - 1f, 0.5f, i * 1f), isTrigger: i % 10 == 0);
             block.Transform.EulerAngles = new Vector3(0f, i * 7f, 0f);
         }
 
