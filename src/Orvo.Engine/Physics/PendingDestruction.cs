@@ -8,6 +8,8 @@ namespace Orvo.Engine.Physics;
 /// </summary>
 internal static class PendingDestruction
 {
+    public static bool Includes(Component component) => component.IsMarkedForDestruction || Includes(component.GameObject);
+
     public static bool Includes(GameObject gameObject)
     {
         for (var transform = gameObject.Transform; transform is not null; transform = transform.Parent)

@@ -66,7 +66,7 @@ internal sealed class TriggerContacts(World world)
             }
 
             var component = components[i];
-            if (component is ITriggerEnterHandler handler && component.IsActiveAndEnabled && !PendingDestruction.Includes(listener))
+            if (component is ITriggerEnterHandler handler && component.IsActiveAndEnabled && !PendingDestruction.Includes(component))
             {
                 try
                 {

@@ -7,5 +7,5 @@ internal readonly record struct TriggerEntry(Collider A, int IdA, Collider B, in
     /// False once a handler earlier in the pass has switched either collider off, deactivated its
     /// object or destroyed it: such a pair is no longer reported.
     /// </summary>
-    public bool IsLive => A.PhysicsId == IdA && B.PhysicsId == IdB && !PendingDestruction.Includes(A.GameObject) && !PendingDestruction.Includes(B.GameObject);
+    public bool IsLive => A.PhysicsId == IdA && B.PhysicsId == IdB && !PendingDestruction.Includes(A) && !PendingDestruction.Includes(B);
 }

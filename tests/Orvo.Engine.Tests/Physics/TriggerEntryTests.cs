@@ -230,7 +230,7 @@ public sealed class TriggerEntryTests
         Assert.Contains("zone broke", warning);
     }
 
-    public static TheoryData<string> RemovalsDuringThePass => ["collider switched off", "object deactivated", "object destroyed", "parent destroyed"];
+    public static TheoryData<string> RemovalsDuringThePass => ["collider switched off", "collider destroyed", "object deactivated", "object destroyed", "parent destroyed"];
 
     [Theory]
     [MemberData(nameof(RemovalsDuringThePass))]
@@ -247,6 +247,9 @@ public sealed class TriggerEntryTests
             {
                 case "collider switched off":
                     other.Enabled = false;
+                    break;
+                case "collider destroyed":
+                    other.Destroy();
                     break;
                 case "object deactivated":
                     other.GameObject.SetActive(false);
