@@ -25,11 +25,17 @@ public sealed class RectTransform : Component
 
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
-    /// <summary>The element's rectangle in its own space, whose origin is the pivot.</summary>
+    /// <summary>The element's rectangle in its own space, whose origin is the pivot (for the canvas's element: its lower left corner).</summary>
     public UiRect Rect
     {
         get
         {
+            if (OwnCanvas is { } canvas)
+            {
+                var canvasSize = canvas.Size;
+                return new UiRect(0f, 0f, canvasSize.X, canvasSize.Y);
+            }
+
             var size = Size;
             return new UiRect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
         }
