@@ -67,13 +67,19 @@ public sealed class Slider : UiBehaviour, IPointerDownHandler, IDragHandler
         set => Value = _min + ((_max - _min) * Math.Clamp(value, 0f, 1f));
     }
 
-    /// <summary>Stretched from the slider's left edge to the value; a child of the slider's element.</summary>
+    /// <summary>Stretched from the slider's left edge to the value; a child of the slider's element, made to fill that span exactly.</summary>
     public RectTransform? FillRect
     {
         get => _fillRect;
         set
         {
             _fillRect = value;
+            if (value is not null)
+            {
+                value.AnchoredPosition = Vector2.Zero;
+                value.SizeDelta = Vector2.Zero;
+            }
+
             ShowValue();
         }
     }
@@ -85,6 +91,11 @@ public sealed class Slider : UiBehaviour, IPointerDownHandler, IDragHandler
         set
         {
             _handleRect = value;
+            if (value is not null)
+            {
+                value.AnchoredPosition = Vector2.Zero;
+            }
+
             ShowValue();
         }
     }
