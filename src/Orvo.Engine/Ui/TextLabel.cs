@@ -7,9 +7,10 @@ namespace Orvo.Engine.Ui;
 /// A line (or lines, split at '\n') of text in the element's rectangle. HUD text over the 3D scene
 /// wants an outline to stay readable on any background. With <see cref="AutoShrink"/> the text is
 /// drawn smaller when it would not fit the rectangle, never larger than <see cref="FontSize"/>.
-/// Labels take no touches unless <see cref="Graphic.RaycastTarget"/> is set.
+/// Labels take no touches unless <see cref="Graphic.RaycastTarget"/> is set. The class is open so
+/// that a game's own label (an invisible touch target, say) can be one.
 /// </summary>
-public sealed class TextLabel : Graphic
+public class TextLabel : Graphic
 {
     private string _text = string.Empty;
     private string? _measuredText;
