@@ -7,7 +7,7 @@ namespace Orvo.Engine.Ui;
 /// Walks the canvases in drawing order and hands each visible graphic to a painter: an element's
 /// shadow, then its graphics, then its children in sibling order. Group opacities multiply down
 /// the tree (a subtree at opacity 0 is skipped), masks clip their subtree, and a pressed button
-/// sinks together with its children.
+/// sinks together with its children. An object without a rectangle ends the walk down its branch.
 /// </summary>
 internal static class UiPaintWalker
 {

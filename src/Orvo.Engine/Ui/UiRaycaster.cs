@@ -7,7 +7,8 @@ namespace Orvo.Engine.Ui;
 /// Finds the topmost element under a window pixel that takes touches. Top-down is the reverse of
 /// the drawing order: the last canvas first, and in a canvas later siblings before earlier ones and
 /// children before their parent. A group that does not block raycasts hides its subtree from the
-/// search, and a mask hides what lies outside it.
+/// search, and a mask hides what lies outside it. An object without a rectangle is not part of
+/// the UI, and neither is anything under it: it is neither drawn nor touched.
 /// </summary>
 internal static class UiRaycaster
 {
@@ -28,12 +29,12 @@ internal static class UiRaycaster
     private static GameObject? Search(Transform transform, Vector2 screenPoint)
     {
         var gameObject = transform.GameObject;
-        if (!gameObject.ActiveInHierarchy || !AdmitsRaycasts(gameObject))
+        if (!gameObject.ActiveInHierarchy || !AdmitsRaycasts(gameObject) || gameObject.GetComponent<RectTransform>() is not { } rect)
         {
             return null;
         }
 
-        if (gameObject.GetComponent<RectMask>() is { Enabled: true } && !Contains(gameObject, screenPoint))
+        if (gameObject.GetComponent<RectMask>() is { Enabled: true } && !rect.ContainsScreenPoint(screenPoint))
         {
             return null;
         }
@@ -47,7 +48,7 @@ internal static class UiRaycaster
             }
         }
 
-        return IsTarget(gameObject) && Contains(gameObject, screenPoint) ? gameObject : null;
+        return IsTarget(gameObject) && rect.ContainsScreenPoint(screenPoint) ? gameObject : null;
     }
 
     private static bool AdmitsRaycasts(GameObject gameObject) =>
@@ -66,7 +67,4 @@ internal static class UiRaycaster
 
         return false;
     }
-
-    private static bool Contains(GameObject gameObject, Vector2 screenPoint) =>
-        gameObject.GetComponent<RectTransform>() is { } rect && rect.ContainsScreenPoint(screenPoint);
 }
