@@ -25,7 +25,8 @@ public sealed class RV_Gauge_Claimer : Component
     public int Current_Multiplier_Amount = 2;
     public Action<int>? Click_Callback;
     public float Click_Countdown;
-    private int? Shown_Offer;
+    private readonly int[] Offer_Amounts = new int[3];
+    private readonly string?[] Offer_Texts = new string?[3];
 
     public void Show_Gauge(int earned, Action<int> click_callback)
     {
@@ -70,19 +71,21 @@ public sealed class RV_Gauge_Claimer : Component
         }
 
         Current_Multiplier_Amount = multiplier;
-        Show_Offer(Earned_Amount * multiplier);
+        Show_Offer(multiplier);
     }
 
-    /// <summary>The text is rebuilt only when the amount changes: the needle is read every frame.</summary>
-    private void Show_Offer(int amount)
+    /// <summary>The needle is read every frame and crosses the bands all the time: each band's text is made once per amount.</summary>
+    private void Show_Offer(int multiplier)
     {
-        if (Shown_Offer == amount)
+        var amount = Earned_Amount * multiplier;
+        var band = multiplier switch { 2 => 0, 3 => 1, _ => 2 };
+        if (Offer_Texts[band] is null || Offer_Amounts[band] != amount)
         {
-            return;
+            Offer_Amounts[band] = amount;
+            Offer_Texts[band] = amount.ToString(CultureInfo.InvariantCulture);
         }
 
-        Shown_Offer = amount;
-        Instant_Offer_Amount.Text = amount.ToString(CultureInfo.InvariantCulture);
+        Instant_Offer_Amount.Text = Offer_Texts[band]!;
     }
 
     private void Claim() => Click_Callback?.Invoke(Current_Multiplier_Amount);

@@ -15,6 +15,7 @@ public sealed class Level_Failed_Screen_Tests
         game.Press("Level_Failed_Screen", button);
 
         Assert.Equal([expected], calls);
+        Assert.True(game.Menu_Click.IsPlaying);
         Assert.True(game.Ui.Level_Failed_Screen.GameObject.ActiveSelf);
     }
 }

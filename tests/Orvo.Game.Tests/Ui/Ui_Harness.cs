@@ -39,6 +39,8 @@ public sealed class Ui_Harness
 
     public UI_Control Ui { get; private set; } = null!;
 
+    public Confetti_Control Confetti { get; private set; } = null!;
+
     public Game_Control Game { get; private set; } = null!;
 
     public Player_Control Player { get; private set; } = null!;
@@ -103,7 +105,9 @@ public sealed class Ui_Harness
         main.Audio_Control = Audio = new GameObject("Audio_Control", scene).AddComponent<Audio_Control>();
         Menu_Click = Sound("Menu_Click");
         Coin_Collect = Sound("Coin_Collect");
-        main.UI_Control = Ui = Main_Canvas_Builder.Build(scene).UI_Control;
+        var built = Main_Canvas_Builder.Build(scene);
+        main.UI_Control = Ui = built.UI_Control;
+        Confetti = built.Confetti_Control;
     }
 
     private AudioSource Sound(string name)
