@@ -1,0 +1,62 @@
+using Raylib_cs;
+
+namespace Orvo.Desktop.Hosting;
+
+/// <summary>The game's resizable window and its graphics context; raylib keeps one per process.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Orvo";
+
+    /// <summary>Used when the monitor does not say its rate, as a virtual screen does not.</summary>
+    private const int FallbackFrameRate = 60;
+
+    private GameWindow()
+    {
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Opens the window, or returns null when the display refuses it.</summary>
+    public static GameWindow? TryOpen(int width, int height)
+    {
+        // raylib's own info lines would drown the game's log on the console; its warnings still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
+
+        // Escape belongs to the game (back, close a popup); the window closes through its close button.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(rate > 0 ? rate : FallbackFrameRate);
+        return new GameWindow();
+    }
+
+    /// <summary>Full screen without changing the monitor's mode, which suits a portrait game on a landscape screen.</summary>
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Saves what has been drawn so far this frame; call it before the frame is shown.</summary>
+    public bool SaveFrame(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,33 @@
+namespace Orvo.Desktop.Tests.Fixtures;
+
+/// <summary>
+/// One virtual screen and one sound server for the window tests. They share them, so they run one
+/// after another (one collection) and never click into each other's window.
+/// </summary>
+public sealed class DesktopSession : IDisposable
+{
+    private readonly VirtualScreen _screen = VirtualScreen.Start();
+    private readonly SoundServer _sound = SoundServer.Start();
+
+    /// <summary>Why no window can be tested here, or null.</summary>
+    public string? ScreenProblem => _screen.Problem ?? (Tools.Missing("xdotool") is { } missing ? $"{missing} is not installed" : null);
+
+    /// <summary>Why the game's sound cannot be recorded here, or null.</summary>
+    public string? SoundProblem => ScreenProblem ?? _sound.Problem ?? (Tools.Missing("sox") is { } missing ? $"{missing} is not installed" : null);
+
+    internal SoundServer Sound => _sound;
+
+    /// <summary>The game's environment: the virtual screen and the private sound server, nothing of the desktop the tests run on.</summary>
+    internal IReadOnlyDictionary<string, string?> Environment => new Dictionary<string, string?>
+    {
+        ["DISPLAY"] = _screen.Display,
+        ["WAYLAND_DISPLAY"] = null,
+        ["PULSE_SERVER"] = _sound.Problem is null ? _sound.Address : null,
+    };
+
+    public void Dispose()
+    {
+        _sound.Dispose();
+        _screen.Dispose();
+    }
+}
