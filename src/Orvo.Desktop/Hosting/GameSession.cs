@@ -1,7 +1,9 @@
 using Orvo.Desktop.Audio;
 using Orvo.Desktop.Options;
+using Orvo.Engine.Audio;
 using Orvo.Engine.Core;
 using Orvo.Engine.Logging;
+using Orvo.Engine.Storage;
 
 namespace Orvo.Desktop.Hosting;
 
@@ -14,21 +16,32 @@ internal sealed class GameSession : IDisposable
     private readonly HostOptions _options;
     private readonly DataFolder _data;
     private readonly int _seed;
+    private readonly FileLogSink? _logFile;
+    private readonly IKeyValueStore _store;
 
     public GameSession(HostOptions options, DataFolder data)
     {
         _options = options;
         _data = data;
         _seed = options.Seed ?? System.Random.Shared.Next();
-        Log = new Log();
+        Log = new Log(new ConsoleLogSink());
+        _logFile = FileLogSink.Open(data.LogFile, TimeProvider.System, Log);
+        if (_logFile is not null)
+        {
+            Log.AddSink(_logFile);
+        }
+
         Log.Info($"Orvo starting: seed {_seed}, data folder {data.Path}");
+
+        // Opened before anything else runs, so a damaged save is reported and moved aside at once.
+        _store = SqliteKeyValueStore.Open(data.StoreFile, Log, TimeProvider.System);
     }
 
     public Log Log { get; }
 
     public int RunHeadless()
     {
-        var world = CreateWorld();
+        var world = CreateWorld(new SilentAudioOutput(RaylibAudioOutput.Rate));
         HeadlessHost.Run(world, _options.Frames);
         return ExitCode.Success;
     }
@@ -40,19 +53,29 @@ internal sealed class GameSession : IDisposable
         {
             const string message = "the window could not be opened: run with --headless to play without a window";
             Log.Warning(message);
-            Console.Error.WriteLine($"{CommandLineParser.ProgramName}: {message}");
             return ExitCode.CannotStart;
         }
 
         using var audio = RaylibAudioOutput.TryOpen(Log);
-        var world = CreateWorld();
-        var host = new WindowHost(window, world, _data, new FocusPause(audio, Log));
+        var world = CreateWorld(audio ?? (IAudioOutput)new SilentAudioOutput(RaylibAudioOutput.Rate));
+        var host = new WindowHost(window, world, _data);
         return host.Run(_options.Frames, _options.ScreenshotPath) ? ExitCode.Success : ExitCode.Failure;
     }
 
     public void Dispose()
     {
+        _store.Dispose();
+        if (_logFile is not null)
+        {
+            Log.RemoveSink(_logFile);
+            _logFile.Dispose();
+        }
     }
 
-    private World CreateWorld() => new(_seed, Log);
+    private World CreateWorld(IAudioOutput audio)
+    {
+        var world = new World(_seed, Log);
+        world.Audio.Output = audio;
+        return world;
+    }
 }

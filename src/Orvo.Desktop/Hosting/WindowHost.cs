@@ -13,15 +13,13 @@ internal sealed class WindowHost
     private readonly GameWindow _window;
     private readonly World _world;
     private readonly DataFolder _data;
-    private readonly FocusPause _pause;
     private readonly RaylibInput _input = new();
 
-    public WindowHost(GameWindow window, World world, DataFolder data, FocusPause pause)
+    public WindowHost(GameWindow window, World world, DataFolder data)
     {
         _window = window;
         _world = world;
         _data = data;
-        _pause = pause;
     }
 
     private Log Log => _world.Log;
@@ -47,7 +45,7 @@ internal sealed class WindowHost
 
         var width = _window.Width;
         var height = _window.Height;
-        if (_pause.Update(_window.IsFocused))
+        if (RunsThisFrame())
         {
             _input.Feed(_world.Input, height);
 
@@ -66,6 +64,19 @@ internal sealed class WindowHost
 
         Raylib.EndDrawing();
         return saved;
+    }
+
+    /// <summary>While the player is in another window, game time and the sound stand still.</summary>
+    private bool RunsThisFrame()
+    {
+        var focused = _window.IsFocused;
+        if (focused == _world.Audio.IsPaused)
+        {
+            _world.Audio.SetPaused(!focused);
+            Log.Info(focused ? "Window focused: game resumed" : "Window lost focus: game paused");
+        }
+
+        return focused;
     }
 
     private bool SaveScreenshot(string path)
