@@ -1,0 +1,111 @@
+namespace Orvo.Game;
+
+// Coins and tickets: plain ints without floor or ceiling. A short balance changes nothing and is told to
+// the player through the message popup or, with a retry, through the offer popup.
+public sealed partial class Game_Control
+{
+    public void Earn_Coins(int amount, bool add_current_lvl_coins)
+    {
+        Coins += amount;
+        if (add_current_lvl_coins)
+        {
+            Current_Level_Coins += amount;
+        }
+
+        Orvo.UI_Control.Update_All();
+    }
+
+    public bool Spend_Coins(int amount)
+    {
+        if (Coins < amount)
+        {
+            Orvo.UI_Control.Message_Popup_Control.Show_Mesage("NOT ENOUGH COINS!");
+            return false;
+        }
+
+        Take_Coins(amount);
+        return true;
+    }
+
+    /// <summary>
+    /// When coins are short, the offer grants the full <paramref name="amount"/> after a rewarded video and
+    /// then calls <paramref name="callback_after_ad_watch"/>, with which the caller retries.
+    /// </summary>
+    public bool Spend_Coins(int amount, Action callback_after_ad_watch)
+    {
+        if (Coins < amount)
+        {
+            Orvo.UI_Control.Not_Enough_Coins_Popup.Show_Offer(amount, callback_after_ad_watch);
+            return false;
+        }
+
+        Take_Coins(amount);
+        return true;
+    }
+
+    /// <summary>Takes back what the level earned; the level's counters keep their values until the next level loads.</summary>
+    public void Lose_Current_Level_Coins_And_Tickets()
+    {
+        Coins -= Current_Level_Coins;
+        Tickets -= Current_Level_Tickets;
+        Orvo.UI_Control.Update_All();
+    }
+
+    public void Earn_Tickets(int amount, bool add_current_lvl_tickets)
+    {
+        Tickets += amount;
+        if (add_current_lvl_tickets)
+        {
+            Current_Level_Tickets += amount;
+        }
+
+        Orvo.UI_Control.Update_All();
+    }
+
+    public bool Spend_Tickets(int amount, bool show_message)
+    {
+        if (Tickets < amount)
+        {
+            if (show_message)
+            {
+                Orvo.UI_Control.Message_Popup_Control.Show_Mesage("NOT ENOUGH TICKETS!");
+            }
+
+            return false;
+        }
+
+        Take_Tickets(amount);
+        return true;
+    }
+
+    /// <summary>When tickets are short, the offer is for <paramref name="rv_ticket_offer"/> tickets, not for the price.</summary>
+    public bool Spend_Tickets(int amount, int rv_ticket_offer, Action callback_after_ad_watch)
+    {
+        if (Tickets < amount)
+        {
+            Orvo.UI_Control.Not_Enough_Tickets_Popup.Show_Offer(rv_ticket_offer, callback_after_ad_watch);
+            return false;
+        }
+
+        Take_Tickets(amount);
+        return true;
+    }
+
+    public void Lose_Current_Level_Tickets()
+    {
+        Tickets -= Current_Level_Tickets;
+        Orvo.UI_Control.Update_All();
+    }
+
+    private void Take_Coins(int amount)
+    {
+        Coins -= amount;
+        Orvo.UI_Control.Update_All();
+    }
+
+    private void Take_Tickets(int amount)
+    {
+        Tickets -= amount;
+        Orvo.UI_Control.Update_All();
+    }
+}

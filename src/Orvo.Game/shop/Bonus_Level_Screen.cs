@@ -1,0 +1,8 @@
+using Orvo.Engine.Scenes;
+
+namespace Orvo.Game;
+
+/// <summary>The screen of the bonus level lists.</summary>
+public sealed class Bonus_Level_Screen : Component
+{
+}

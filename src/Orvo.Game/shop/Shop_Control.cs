@@ -1,0 +1,12 @@
+using Orvo.Engine.Scenes;
+
+namespace Orvo.Game;
+
+/// <summary>The shop catalogue and the states of its items.</summary>
+public sealed class Shop_Control : Component
+{
+    public string Get_Save_Data() => "";
+
+    /// <summary>False when a text was saved but cannot be read.</summary>
+    public bool Set_Save_Data(string data_str) => true;
+}

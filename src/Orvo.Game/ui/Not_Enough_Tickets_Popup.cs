@@ -1,0 +1,43 @@
+using Orvo.Engine.Scenes;
+
+namespace Orvo.Game;
+
+/// <summary>Offers tickets for a rewarded video when a purchase lacks them, then lets the purchaser retry.</summary>
+public sealed class Not_Enough_Tickets_Popup : Component
+{
+    private int Offer_Amount = 1;
+    private Action? Ad_Watch_Callback;
+
+    public void Show_Offer(int amount, Action callback)
+    {
+        Ad_Watch_Callback = callback;
+        Show_Offer(amount);
+    }
+
+    public void Show_Offer(int amount)
+    {
+        Offer_Amount = amount;
+        Update_Offer_Text();
+        GameObject.SetActive(true);
+    }
+
+    public void Hide_Offer() => GameObject.SetActive(false);
+
+    public void Watch_Ad_Clicked()
+    {
+        Orvo.Audio_Control.Play_Menu_Click();
+        Orvo.Monetization_Control.Show_Rewarded_Video(Give_Tickets, "Not_Enough_Tickets");
+    }
+
+    public void Give_Tickets()
+    {
+        Orvo.Game_Control.Earn_Tickets(Offer_Amount, false);
+        Orvo.Audio_Control.Play_Menu_Click();
+        Ad_Watch_Callback?.Invoke();
+        Hide_Offer();
+    }
+
+    private void Update_Offer_Text()
+    {
+    }
+}

@@ -1,0 +1,33 @@
+using Orvo.Engine.Scenes;
+
+namespace Orvo.Game;
+
+/// <summary>Every screen and popup of the main scene, and the refresh of what shows the currencies.</summary>
+public sealed class UI_Control : Component
+{
+    public Screen_Touch Screen_Touch = null!;
+    public Loading_Screen Loading_Screen = null!;
+    public Home_Screen Home_Screen = null!;
+    public Game_Screen Game_Screen = null!;
+    public Shop_Screen_v01 Shop_Screen_v01 = null!;
+    public Shop_Screen_v02 Shop_Screen_v02 = null!;
+    public Stomp_Shop_Screen Stomp_Shop_Screen = null!;
+    public Bonus_Level_Screen Bonus_Level_Screen = null!;
+    public Level_Completed_Screen Level_Completed_Screen = null!;
+    public Level_Failed_Screen Level_Failed_Screen = null!;
+    public Achievement_Show_Screen Achievement_Show_Screen = null!;
+    public Tutorial_Elements Tutorial_Elements = null!;
+    public Message_Popup Message_Popup_Control = null!;
+    public Not_Enough_Coins_Popup Not_Enough_Coins_Popup = null!;
+    public Not_Enough_Tickets_Popup Not_Enough_Tickets_Popup = null!;
+    public Rate_Review_Popup Rate_Review_Popup = null!;
+    public Settings_Popup Settings_Popup = null!;
+
+    public void Update_All() => Game_Screen.Update_Screen();
+
+    public void Show_Shop_Screen() => Shop_Screen_v02.Show();
+
+    public void Play_Confetti_Level_Part()
+    {
+    }
+}
