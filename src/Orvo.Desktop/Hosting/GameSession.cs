@@ -1,9 +1,13 @@
+using System.Numerics;
 using Orvo.Desktop.Audio;
 using Orvo.Desktop.Options;
+using Orvo.Desktop.Rendering;
+using Orvo.Desktop.Ui;
 using Orvo.Engine.Audio;
 using Orvo.Engine.Core;
 using Orvo.Engine.Logging;
 using Orvo.Engine.Storage;
+using Orvo.Game.Content;
 
 namespace Orvo.Desktop.Hosting;
 
@@ -42,6 +46,10 @@ internal sealed class GameSession : IDisposable
     public int RunHeadless()
     {
         var world = CreateWorld(new SilentAudioOutput(RaylibAudioOutput.Rate));
+
+        // Laid out as a window of the asked-for size would be, so a headless run sees the same screens.
+        world.Ui.ScreenSize = new Vector2(_options.Width, _options.Height);
+        StartMainScene(world);
         HeadlessHost.Run(world, _options.Frames);
         return ExitCode.Success;
     }
@@ -57,8 +65,15 @@ internal sealed class GameSession : IDisposable
         }
 
         using var audio = RaylibAudioOutput.TryOpen(Log);
+        using var sceneRenderer = new SceneRenderer(Log);
+        using var uiRenderer = new UiRenderer(Log);
         var world = CreateWorld(audio ?? (IAudioOutput)new SilentAudioOutput(RaylibAudioOutput.Rate));
-        var host = new WindowHost(window, world, _data);
+
+        // Labels measure their text while the scene is built, so the window's fonts must be known first.
+        world.Ui.TextMeasurer = uiRenderer.TextMeasurer;
+        world.Ui.ScreenSize = new Vector2(window.Width, window.Height);
+        StartMainScene(world);
+        var host = new WindowHost(window, world, _data, sceneRenderer, uiRenderer);
         return host.Run(_options.Frames, _options.ScreenshotPath) ? ExitCode.Success : ExitCode.Failure;
     }
 
@@ -71,6 +86,8 @@ internal sealed class GameSession : IDisposable
             _logFile.Dispose();
         }
     }
+
+    private static void StartMainScene(World world) => world.Scenes.CreateMainScene(TitleScene.Name, TitleScene.Build);
 
     private World CreateWorld(IAudioOutput audio)
     {

@@ -4,12 +4,17 @@ using Raylib_cs;
 
 namespace Orvo.Desktop.Hosting;
 
-/// <summary>Feeds the window's mouse and keys to the world: the mouse is the finger, the left button its touch.</summary>
+/// <summary>
+/// Feeds the window's mouse and keys to the world: the mouse is the finger, the left button its touch.
+/// A key tapped faster than a frame is down and up again before the frame looks; it still counts as
+/// down for that frame, from the window's queue of presses, so no tap is lost.
+/// </summary>
 internal sealed class RaylibInput
 {
     private static readonly Key[] Keys = Enum.GetValues<Key>();
 
     private readonly KeyboardKey[] _windowKeys = new KeyboardKey[Keys.Length];
+    private readonly bool[] _down = new bool[Keys.Length];
 
     public RaylibInput()
     {
@@ -24,9 +29,24 @@ internal sealed class RaylibInput
     {
         var mouse = Raylib.GetMousePosition();
         input.FeedPointer(new Vector2(mouse.X, windowHeight - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+
         for (var i = 0; i < Keys.Length; i++)
         {
-            input.FeedKey(Keys[i], Raylib.IsKeyDown(_windowKeys[i]));
+            _down[i] = Raylib.IsKeyDown(_windowKeys[i]);
+        }
+
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            var index = Array.IndexOf(_windowKeys, (KeyboardKey)pressed);
+            if (index >= 0)
+            {
+                _down[index] = true;
+            }
+        }
+
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            input.FeedKey(Keys[i], _down[i]);
         }
     }
 

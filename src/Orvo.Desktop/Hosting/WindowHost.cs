@@ -1,4 +1,8 @@
+using System.Numerics;
+using Orvo.Desktop.Rendering;
+using Orvo.Desktop.Ui;
 using Orvo.Engine.Core;
+using Orvo.Engine.Input;
 using Orvo.Engine.Logging;
 using Raylib_cs;
 
@@ -13,13 +17,17 @@ internal sealed class WindowHost
     private readonly GameWindow _window;
     private readonly World _world;
     private readonly DataFolder _data;
+    private readonly SceneRenderer _sceneRenderer;
+    private readonly UiRenderer _uiRenderer;
     private readonly RaylibInput _input = new();
 
-    public WindowHost(GameWindow window, World world, DataFolder data)
+    public WindowHost(GameWindow window, World world, DataFolder data, SceneRenderer sceneRenderer, UiRenderer uiRenderer)
     {
         _window = window;
         _world = world;
         _data = data;
+        _sceneRenderer = sceneRenderer;
+        _uiRenderer = uiRenderer;
     }
 
     private Log Log => _world.Log;
@@ -30,6 +38,11 @@ internal sealed class WindowHost
         for (var frame = 1; frame != frames && !_window.CloseRequested; frame++)
         {
             RunFrame(null);
+            if (frame == 1)
+            {
+                // Only now is the window drawn and read: a click before this line could be missed.
+                Log.Info($"Window open at {_window.Width}x{_window.Height}");
+            }
         }
 
         // The last frame is drawn even after a close request, so --screenshot keeps what was on screen.
@@ -38,32 +51,43 @@ internal sealed class WindowHost
 
     private bool RunFrame(string? screenshotPath)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        var width = _window.Width;
+        var height = _window.Height;
+        var stepped = RunsThisFrame();
+        if (stepped)
+        {
+            Step(width, height);
+        }
+
+        // The host's own keys come through the world's input, where a tap shorter than a frame still counts.
+        if (stepped && _world.Input.WasKeyPressed(Key.F11))
         {
             _window.ToggleFullScreen();
         }
 
-        var width = _window.Width;
-        var height = _window.Height;
-        if (RunsThisFrame())
-        {
-            _input.Feed(_world.Input, height);
-
-            // The world clamps the game time of a long frame; real time is handed on as measured.
-            var frameTime = Raylib.GetFrameTime();
-            _world.Step(frameTime, frameTime);
-        }
-
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+        _sceneRenderer.Draw(_world, width, height);
+        _uiRenderer.Draw(_world, width, height);
         var saved = screenshotPath is null || SaveScreenshot(screenshotPath);
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (stepped && _world.Input.WasKeyPressed(Key.F12))
         {
             SaveScreenshot(_data.NextScreenshotFile());
         }
 
         Raylib.EndDrawing();
         return saved;
+    }
+
+    private void Step(int width, int height)
+    {
+        _input.Feed(_world.Input, height);
+
+        // The UI hit-tests this frame's pointer against the window as it is now, not as it was last drawn.
+        _world.Ui.ScreenSize = new Vector2(width, height);
+
+        // The world clamps the game time of a long frame; real time is handed on as measured.
+        var frameTime = Raylib.GetFrameTime();
+        _world.Step(frameTime, frameTime);
     }
 
     /// <summary>While the player is in another window, game time and the sound stand still.</summary>

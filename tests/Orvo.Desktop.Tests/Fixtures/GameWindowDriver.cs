@@ -35,6 +35,37 @@ internal sealed class GameWindowDriver
         Assert.True(click.ExitCode == 0, $"xdotool could not click: {click.Errors}");
     }
 
+    /// <summary>Presses and releases a key, as typed on the keyboard into the focused window.</summary>
+    public void Press(string key)
+    {
+        using var press = Xdotool(_environment, "key", key);
+        Assert.True(press.ExitCode == 0, $"xdotool could not press {key}: {press.Errors}");
+    }
+
+    public void Resize(int width, int height)
+    {
+        using var resize = Xdotool(
+            _environment, "windowsize", "--sync", _window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        Assert.True(resize.ExitCode == 0, $"xdotool could not resize the window: {resize.Errors}");
+    }
+
+    /// <summary>Gives the keyboard focus to the screen's root window, as switching to another program would take it away.</summary>
+    public void FocusElsewhere() => Focus(FindRoot());
+
+    public void FocusGame() => Focus(_window);
+
+    private void Focus(string window)
+    {
+        using var focus = Xdotool(_environment, "windowfocus", window);
+        Assert.True(focus.ExitCode == 0, $"xdotool could not move the focus: {focus.Errors}");
+    }
+
+    private string FindRoot()
+    {
+        using var search = Xdotool(_environment, "search", "--maxdepth", "0", "--name", "");
+        return search.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+    }
+
     private static ExternalProcess Xdotool(IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
         ExternalProcess.Run(Tools.Find("xdotool")!, arguments, Deadline, environment);
 }

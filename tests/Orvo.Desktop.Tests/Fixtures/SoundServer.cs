@@ -8,6 +8,9 @@ internal sealed class SoundServer : IDisposable
 {
     public const string Sink = "game";
 
+    /// <summary>Of a recording: 44.1 kHz, two channels of 16 bits.</summary>
+    public const int BytesPerSecond = 44100 * 2 * 2;
+
     private static readonly TimeSpan StartDeadline = TimeSpan.FromSeconds(15);
 
     private readonly ExternalProcess? _server;
