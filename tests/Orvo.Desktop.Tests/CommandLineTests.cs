@@ -1,4 +1,5 @@
 using Orvo.Desktop.Tests.Fixtures;
+using Xunit.Abstractions;
 
 namespace Orvo.Desktop.Tests;
 
@@ -6,6 +7,12 @@ namespace Orvo.Desktop.Tests;
 public sealed class CommandLineTests : IDisposable
 {
     private readonly TempFolder _data = new();
+    private readonly ITestOutputHelper _output;
+
+    public CommandLineTests(ITestOutputHelper output)
+    {
+        _output = output;
+    }
 
     // Should a bad line ever be accepted, the game must neither reach a display nor write to the player's real saves.
     private IReadOnlyDictionary<string, string?> Environment => new Dictionary<string, string?>
@@ -63,5 +70,24 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(2, game.ExitCode);
         Assert.Equal($"orvo: {reason}: run with --headless to play without a window\n", game.Errors);
+    }
+
+    [Fact]
+    public void A_display_without_opengl_is_refused_before_the_window_library_would_crash()
+    {
+        using var screen = VirtualScreen.Start(openGl: false);
+        if (SkipWhen.Unavailable(screen.Problem, _output))
+        {
+            return;
+        }
+
+        var environment = new Dictionary<string, string?>(Environment) { ["DISPLAY"] = screen.Display };
+
+        using var game = GameExecutable.Run(["--frames", "1"], environment);
+
+        Assert.Equal(2, game.ExitCode);
+        Assert.Equal(
+            $"orvo: the display '{screen.Display}' has no OpenGL (its GLX extension is missing): run with --headless to play without a window\n",
+            game.Errors);
     }
 }

@@ -56,7 +56,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void Clicking_play_runs_its_action()
     {
-        if (SkipWhen.Unavailable(_desktop.ScreenProblem, _output))
+        if (SkipWhen.Unavailable(_desktop.InputProblem, _output))
         {
             return;
         }
@@ -97,7 +97,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void F12_saves_the_window_as_shown_at_its_current_size()
     {
-        if (SkipWhen.Unavailable(_desktop.ScreenProblem, _output))
+        if (SkipWhen.Unavailable(_desktop.InputProblem, _output))
         {
             return;
         }
@@ -117,7 +117,7 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void The_game_pauses_while_another_window_has_the_focus()
     {
-        if (SkipWhen.Unavailable(_desktop.ScreenProblem, _output))
+        if (SkipWhen.Unavailable(_desktop.InputProblem, _output))
         {
             return;
         }

@@ -4,7 +4,8 @@ namespace Orvo.Desktop.Hosting;
 
 /// <summary>
 /// Whether a window can be opened at all. The window library crashes the whole process when it cannot
-/// reach the display, so the host connects once itself first and explains what is wrong instead.
+/// reach the display, or when the display has no OpenGL, so the host connects once itself first and
+/// explains what is wrong instead.
 /// </summary>
 internal static partial class Display
 {
@@ -22,14 +23,7 @@ internal static partial class Display
 
         try
         {
-            var display = XOpenDisplay(0);
-            if (display == 0)
-            {
-                return $"cannot reach the display '{name}'";
-            }
-
-            _ = XCloseDisplay(display);
-            return null;
+            return ProblemOf(name);
         }
         catch (DllNotFoundException)
         {
@@ -37,8 +31,31 @@ internal static partial class Display
         }
     }
 
+    private static string? ProblemOf(string name)
+    {
+        var display = XOpenDisplay(0);
+        if (display == 0)
+        {
+            return $"cannot reach the display '{name}'";
+        }
+
+        try
+        {
+            return XQueryExtension(display, "GLX", out _, out _, out _) == 0
+                ? $"the display '{name}' has no OpenGL (its GLX extension is missing)"
+                : null;
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
     [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint displayName);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(nint display);

@@ -9,11 +9,14 @@ public sealed class DesktopSession : IDisposable
     private readonly VirtualScreen _screen = VirtualScreen.Start();
     private readonly SoundServer _sound = SoundServer.Start();
 
-    /// <summary>Why no window can be tested here, or null.</summary>
-    public string? ScreenProblem => _screen.Problem ?? (Tools.Missing("xdotool") is { } missing ? $"{missing} is not installed" : null);
+    /// <summary>Why no window can be shown here, or null.</summary>
+    public string? ScreenProblem => _screen.Problem;
 
-    /// <summary>Why the game's sound cannot be recorded here, or null.</summary>
-    public string? SoundProblem => ScreenProblem ?? _sound.Problem ?? (Tools.Missing("sox") is { } missing ? $"{missing} is not installed" : null);
+    /// <summary>Why the window cannot be clicked or typed into here, or null.</summary>
+    public string? InputProblem => ScreenProblem ?? NotInstalled("xdotool");
+
+    /// <summary>Why what the game plays cannot be recorded and measured here, or null.</summary>
+    public string? SoundProblem => InputProblem ?? _sound.Problem ?? NotInstalled("sox");
 
     internal SoundServer Sound => _sound;
 
@@ -24,6 +27,8 @@ public sealed class DesktopSession : IDisposable
         ["WAYLAND_DISPLAY"] = null,
         ["PULSE_SERVER"] = _sound.Problem is null ? _sound.Address : null,
     };
+
+    private static string? NotInstalled(string tool) => Tools.Missing(tool) is null ? null : $"{tool} is not installed";
 
     public void Dispose()
     {

@@ -19,7 +19,8 @@ internal sealed class VirtualScreen : IDisposable
 
     public string? Problem { get; }
 
-    public static VirtualScreen Start()
+    /// <summary>Starts a screen; one without OpenGL lacks the GLX extension, as some remote displays do.</summary>
+    public static VirtualScreen Start(bool openGl = true)
     {
         if (Tools.Find("Xvfb") is not { } xvfb)
         {
@@ -27,7 +28,8 @@ internal sealed class VirtualScreen : IDisposable
         }
 
         // -displayfd makes the server choose a free display and write its number to our standard output.
-        var server = ExternalProcess.Start(xvfb, ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"]);
+        string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"];
+        var server = ExternalProcess.Start(xvfb, openGl ? arguments : [.. arguments, "-extension", "GLX"]);
         if (!Poll.Until(() => server.Output.Contains('\n') || server.HasExited, StartDeadline) || server.HasExited)
         {
             var problem = $"Xvfb did not start: {server.Errors}";
