@@ -37,7 +37,16 @@ internal static class Program
         }
 
         using var session = new GameSession(options, data);
-        return options.Headless ? session.RunHeadless() : session.RunInWindow();
+        try
+        {
+            return options.Headless ? session.RunHeadless() : session.RunInWindow();
+        }
+        catch (Exception exception)
+        {
+            // Into the log file too, where a player looks when reporting what happened.
+            session.Log.Warning($"Orvo stopped on an unexpected error: {exception}");
+            return ExitCode.Failure;
+        }
     }
 
     private static int CannotStart(string message)

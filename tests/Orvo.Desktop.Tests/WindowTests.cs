@@ -94,8 +94,10 @@ public sealed class WindowTests : IDisposable
         Assert.True(level.Peak > 0.1 && level.Rms > 0.005, $"the sink heard {level}");
     }
 
-    [Fact]
-    public void F12_saves_the_window_as_shown_at_its_current_size()
+    [Theory]
+    [InlineData("resized", 720, 1280)]
+    [InlineData("F11", VirtualScreen.Width, VirtualScreen.Height)]
+    public void F12_saves_the_window_as_shown_after_its_size_changes(string change, int width, int height)
     {
         if (SkipWhen.Unavailable(_desktop.InputProblem, _output))
         {
@@ -104,14 +106,22 @@ public sealed class WindowTests : IDisposable
 
         using var game = RunningGame.Start(_data.Path, _desktop.Environment);
         var window = GameWindowDriver.Find(_desktop.Environment);
+        if (change == "F11")
+        {
+            window.Press("F11");
+            Assert.True(game.WaitForLog("Full screen on", Reaction), game.LogText());
+        }
+        else
+        {
+            window.Resize(width, height);
+        }
 
-        window.Resize(720, 1280);
         window.Press("F12");
 
         var shot = _data.File("screenshot-1.png");
         Assert.True(game.WaitForLog($"Screenshot saved to {shot}", Reaction), game.LogText());
         var picture = Picture.Load(shot);
-        Assert.Equal((720, 1280), (picture.Width, picture.Height));
+        Assert.Equal((width, height), (picture.Width, picture.Height));
     }
 
     [Fact]

@@ -22,6 +22,8 @@ internal sealed class GameWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
     /// <summary>Opens the window, or returns null when the display refuses it.</summary>
     public static GameWindow? TryOpen(int width, int height)
     {

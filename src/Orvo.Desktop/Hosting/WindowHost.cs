@@ -63,6 +63,7 @@ internal sealed class WindowHost
         if (stepped && _world.Input.WasKeyPressed(Key.F11))
         {
             _window.ToggleFullScreen();
+            Log.Info(_window.IsFullScreen ? "Full screen on" : "Full screen off");
         }
 
         Raylib.BeginDrawing();

@@ -3,6 +3,9 @@ namespace Orvo.Desktop.Tests.Fixtures;
 /// <summary>An X server without a monitor, on a display number it picks itself so parallel runs do not clash.</summary>
 internal sealed class VirtualScreen : IDisposable
 {
+    public const int Width = 1280;
+    public const int Height = 1024;
+
     private static readonly TimeSpan StartDeadline = TimeSpan.FromSeconds(15);
 
     private readonly ExternalProcess? _server;
@@ -28,7 +31,7 @@ internal sealed class VirtualScreen : IDisposable
         }
 
         // -displayfd makes the server choose a free display and write its number to our standard output.
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"];
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp"];
         var server = ExternalProcess.Start(xvfb, openGl ? arguments : [.. arguments, "-extension", "GLX"]);
         if (!Poll.Until(() => server.Output.Contains('\n') || server.HasExited, StartDeadline) || server.HasExited)
         {
