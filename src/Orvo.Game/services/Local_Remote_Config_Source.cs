@@ -36,6 +36,7 @@ public sealed class Local_Remote_Config_Source(int? cohort, string data_folder) 
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             if (document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty(Remote_Config_Control.level_list, out var value)
+                && value.ValueKind == JsonValueKind.Number
                 && value.TryGetInt32(out var level_list))
             {
                 return level_list;
