@@ -6,7 +6,8 @@ namespace Orvo.Bench;
 
 /// <summary>
 /// The headless loop: frames per wall second with 500 updating components, against an empty world
-/// as the baseline, and the bytes the loop allocates per frame once warmed up (the target is 0).
+/// as the baseline, and the bytes the loop allocates per frame once warmed up (the target is 0),
+/// both for those components and for a scene that keeps every engine system busy.
 /// </summary>
 internal static class LoopBenchmark
 {
@@ -25,6 +26,11 @@ internal static class LoopBenchmark
         figures.Write("loop_500_components_frames_per_second", rate, "0");
         figures.Write("loop_500_components_cost_vs_empty", baseline / rate, "0.00");
         figures.Write("loop_bytes_allocated_per_frame", BytesPerFrame(loaded), "0.##");
+
+        var busy = BusyScene.Create();
+        Step(busy, WarmUpFrames);
+        figures.Write("busy_scene_frames_per_second", FramesPerSecond(busy), "0");
+        figures.Write("busy_scene_bytes_allocated_per_frame", BytesPerFrame(busy), "0.##");
     }
 
     private static World CreateWorld(int components)

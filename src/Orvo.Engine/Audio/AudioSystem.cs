@@ -34,6 +34,13 @@ public sealed class AudioSystem
             }
 
             _output = value;
+            if (value is not null)
+            {
+                // Room for the longest frame the world runs, so that the few frames whose rounding
+                // asks for one more sample than usual do not grow the buffer in the middle of play.
+                MixBuffer(2 * (int)MathF.Ceiling(value.SampleRate * World.MaxDeltaTime));
+            }
+
             if (IsPaused)
             {
                 TellDevicePaused(true);

@@ -160,8 +160,9 @@ internal sealed class Lifecycle(World world)
 
     public void DestroyLater(Component component)
     {
-        if (!component.IsDestroyed && !_componentsToDestroy.Contains(component))
+        if (!component.IsDestroyed && !component.IsMarkedForDestruction)
         {
+            component.IsMarkedForDestruction = true;
             _componentsToDestroy.Add(component);
         }
     }

@@ -59,6 +59,9 @@ public abstract class Component
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Destruction was asked for and waits for the end of the frame.</summary>
+    internal bool IsMarkedForDestruction { get; set; }
+
     internal bool HasAwoken { get; set; }
 
     internal bool HasStarted { get; set; }

@@ -1,5 +1,7 @@
 using System.Collections;
+using Orvo.Engine.Animation;
 using Orvo.Engine.Routines;
+using Orvo.Engine.Scenes;
 using Orvo.Engine.Tests.Fixtures;
 
 namespace Orvo.Engine.Tests.Core;
@@ -20,19 +22,23 @@ public class FrameOrderTests
 
         recorder.StartRoutine(Waiting(Wait.PhysicsStep, "physics routine"));
         recorder.StartRoutine(Waiting(null, "frame routine"));
+        AddAnimationEvent(recorder.GameObject);
+        _world.World.Tweens.To(() => 0f, _ => _journal.Add("tween"), 1f, 1f, recorder);
         doomed.GameObject.Destroy();
         _world.World.Scenes.LoadSceneAsync("Level");
         _world.Step(frameTime: 0.04f);
 
         Assert.Equal(
             ["a.FixedUpdate", "doomed.FixedUpdate", "physics routine", "a.FixedUpdate", "doomed.FixedUpdate",
-             "a.Update", "doomed.Update", "frame routine", "a.LateUpdate", "doomed.LateUpdate",
+             "a.Update", "doomed.Update", "frame routine", "animation event", "tween", "a.LateUpdate", "doomed.LateUpdate",
              "doomed.OnDisable", "doomed.OnDestroy", "level.Awake", "level.OnEnable"],
             _journal);
 
         _journal.Clear();
         _world.Step(frameTime: 0.02f);
-        Assert.Equal(["a.FixedUpdate", "level.Start", "a.Update", "level.Update", "a.LateUpdate", "level.LateUpdate"], _journal);
+        Assert.Equal(
+            ["a.FixedUpdate", "level.Start", "a.Update", "level.Update", "a.LateUpdate", "level.LateUpdate"],
+            _journal.Where(e => e is not ("tween" or "animation event")));
     }
 
     [Theory]
@@ -59,9 +65,25 @@ public class FrameOrderTests
         Assert.Equal(2, time.FrameCount);
     }
 
+    private void AddAnimationEvent(GameObject gameObject)
+    {
+        var clip = new AnimationClip("Tick", 0.05f).AddEvent(0.01f, nameof(EventReceiver.Tick));
+        gameObject.AddComponent(new EventReceiver { Journal = _journal });
+        var animator = gameObject.AddComponent<Animator>();
+        animator.AddLayer("Base");
+        animator.AddState(0, "Tick", clip);
+    }
+
     private IEnumerator Waiting(object? wait, string label)
     {
         yield return wait;
         _journal.Add(label);
+    }
+
+    private sealed class EventReceiver : Component
+    {
+        public List<string> Journal { get; init; } = [];
+
+        public void Tick() => Journal.Add("animation event");
     }
 }

@@ -1,0 +1,52 @@
+using Orvo.Engine.Core;
+using Orvo.Engine.Logging;
+using Orvo.Engine.Ui;
+using Raylib_cs;
+
+namespace Orvo.Desktop.Ui;
+
+/// <summary>
+/// Draws the world's canvases over the 3D scene, once per frame after it. Build it after the window
+/// exists (it loads fonts and bakes textures) and hand its <see cref="TextMeasurer"/> to the world's
+/// UI, so that labels and layouts measure text as it is drawn. The fonts are bold and regular sans
+/// faces found through fontconfig; without them raylib's own font stands in, and the log says so.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private readonly FontFace _bold;
+    private readonly FontFace _regular;
+    private readonly ShapeTextures _shapes = new();
+    private readonly IconAtlas _icons = new();
+    private readonly RaylibUiPainter _painter;
+
+    public UiRenderer(Log log)
+    {
+        _bold = FontFace.Load(FontFinder.BoldFamilies, log);
+        _regular = FontFace.Load(FontFinder.RegularFamilies, log);
+        var quads = new QuadDrawer();
+        _painter = new RaylibUiPainter(quads, _shapes, _icons, new TextDrawer(quads, _bold, _regular));
+        TextMeasurer = new RaylibTextMeasurer(_bold, _regular);
+    }
+
+    public ITextMeasurer TextMeasurer { get; }
+
+    /// <summary>Lays the UI out for the window's current size and draws every active canvas in order.</summary>
+    public void Draw(World world, int windowWidth, int windowHeight)
+    {
+        world.Ui.ScreenSize = new System.Numerics.Vector2(windowWidth, windowHeight);
+        _painter.BeginFrame(windowHeight);
+        // Mirrored elements (a negative scale) would otherwise turn their back to the camera and vanish.
+        Rlgl.DisableBackfaceCulling();
+        world.Ui.Paint(_painter);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        _bold.Dispose();
+        _regular.Dispose();
+        _shapes.Dispose();
+        _icons.Dispose();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Orvo.Engine.Ui;
+
+internal enum PointerEventKind
+{
+    Down,
+    Up,
+    Click,
+    BeginDrag,
+    Drag,
+    EndDrag,
+}

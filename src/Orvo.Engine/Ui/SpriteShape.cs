@@ -1,0 +1,23 @@
+namespace Orvo.Engine.Ui;
+
+/// <summary>The built-in pictures, drawn in code. Icons keep their proportions inside the element's rectangle.</summary>
+public enum SpriteShape
+{
+    Rectangle,
+    RoundedRectangle,
+    Circle,
+    Pill,
+    Coin,
+    Ticket,
+    Star,
+    Play,
+    Gear,
+    MusicNote,
+    Vibration,
+    Sound,
+    Close,
+    Check,
+    Lock,
+    Hand,
+    Arrow,
+}
