@@ -48,6 +48,19 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_made_stops_the_start_with_the_reason()
+    {
+        var taken = _data.File("taken");
+        File.WriteAllText(taken, "a file where the folder would go");
+
+        using var game = GameExecutable.Run(["--headless", "--frames", "1", "--data-dir", taken], Environment);
+
+        Assert.Equal(2, game.ExitCode);
+        Assert.StartsWith($"orvo: cannot use the data folder {taken}: ", game.Errors, StringComparison.Ordinal);
+        Assert.Equal("a file where the folder would go", File.ReadAllText(taken));
+    }
+
+    [Fact]
     public void Help_prints_every_flag_and_exits_0()
     {
         using var game = GameExecutable.Run(["--help"], Environment);

@@ -59,8 +59,7 @@ internal sealed class GameSession : IDisposable
         using var window = GameWindow.TryOpen(_options.Width, _options.Height);
         if (window is null)
         {
-            const string message = "the window could not be opened: run with --headless to play without a window";
-            Log.Warning(message);
+            Log.Warning("the window could not be opened: run with --headless to play without a window");
             return ExitCode.CannotStart;
         }
 
