@@ -7,10 +7,10 @@ namespace Orvo.Game;
 /// <summary>The in-level screen: coin and ticket counters, the progress bar, optional buttons and praise words.</summary>
 public sealed class Game_Screen : Component, Screen_0_Callback
 {
-    public TextLabel Coins_Indicator = null!;
-    public TextLabel Tickets_Indicator = null!;
-    public HorizontalLayout Coins_Indicator_Group = null!;
-    public HorizontalLayout Tickets_Indicator_Group = null!;
+    public TextLabel? Coins_Indicator;
+    public TextLabel? Tickets_Indicator;
+    public HorizontalLayout? Coins_Indicator_Group;
+    public HorizontalLayout? Tickets_Indicator_Group;
     public Progress_Bar? Progress_Bar;
     public GameObject? Rotate_Button;
     public GameObject? Next_Button;
@@ -74,16 +74,19 @@ public sealed class Game_Screen : Component, Screen_0_Callback
     }
 
     /// <summary>A counter whose number changes gives a little punch, so the player sees what was paid.</summary>
-    private static void Show_Count(TextLabel indicator, HorizontalLayout group, int count)
+    private static void Show_Count(TextLabel? indicator, HorizontalLayout? group, int count)
     {
         var text = count.ToString(CultureInfo.InvariantCulture);
-        if (indicator.Text == text)
+        if (indicator is null || indicator.Text == text)
         {
             return;
         }
 
         indicator.Text = text;
-        Ui_Punch.Punch(group.Transform, Ui_Punch.Counter_Strength);
+        if (group is not null)
+        {
+            Ui_Punch.Punch(group.Transform, Ui_Punch.Counter_Strength);
+        }
     }
 
     /// <summary>Switching a group off and on makes it lay out its children again for the new label widths.</summary>
@@ -93,8 +96,13 @@ public sealed class Game_Screen : Component, Screen_0_Callback
         Re_Enable(Tickets_Indicator_Group);
     }
 
-    private static void Re_Enable(HorizontalLayout group)
+    private static void Re_Enable(HorizontalLayout? group)
     {
+        if (group is null)
+        {
+            return;
+        }
+
         group.Enabled = false;
         group.Enabled = true;
     }

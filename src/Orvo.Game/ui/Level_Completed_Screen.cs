@@ -10,14 +10,14 @@ public sealed class Level_Completed_Screen : Component, Screen_1_Callback
     private const float Skip_Delay = 2.5f;
 
     public Action? Next_Callback;
-    public TextLabel Earned_Coins = null!;
-    public TextLabel Offer_Coins = null!;
-    public TextLabel Finish_Multiply_Text = null!;
-    public GameObject Offer_Buttons = null!;
-    public GameObject After_Offer_Buttons = null!;
-    public GameObject Button_3X = null!;
-    public RV_Gauge_Claimer RV_Gauge_Claimer = null!;
-    public Delay_Show_Element RV_Skip_Button = null!;
+    public TextLabel? Earned_Coins;
+    public TextLabel? Offer_Coins;
+    public TextLabel? Finish_Multiply_Text;
+    public GameObject? Offer_Buttons;
+    public GameObject? After_Offer_Buttons;
+    public GameObject? Button_3X;
+    public RV_Gauge_Claimer? RV_Gauge_Claimer;
+    public Delay_Show_Element? RV_Skip_Button;
     public int Earned;
     public int RV_Multiplier = 3;
 
@@ -30,16 +30,15 @@ public sealed class Level_Completed_Screen : Component, Screen_1_Callback
     public void Show(Action next_callback)
     {
         Next_Callback = next_callback;
-        Finish_Multiply_Text.Text = Multiplier_Text(Finish_Multiplier());
+        Finish_Multiply_Text?.Text = Multiplier_Text(Finish_Multiplier());
         Earned = Orvo.Game_Control.Current_Level_Coins;
         Set_Earned_Texts();
-        Button_3X.SetActive(false);
-        RV_Gauge_Claimer.Show_Gauge(Earned, RV_Clicked);
-        Offer_Buttons.SetActive(true);
-        After_Offer_Buttons.SetActive(false);
+        Button_3X?.SetActive(false);
+        RV_Gauge_Claimer?.Show_Gauge(Earned, RV_Clicked);
+        Show_Offer_Buttons(true);
         Offer_Open = true;
         GameObject.SetActive(true);
-        RV_Skip_Button.Show_Element(Skip_Delay);
+        RV_Skip_Button?.Show_Element(Skip_Delay);
     }
 
     public void Hide()
@@ -71,8 +70,7 @@ public sealed class Level_Completed_Screen : Component, Screen_1_Callback
         Offer_Open = false;
         Give_Offer();
         Set_Earned_Texts();
-        Offer_Buttons.SetActive(false);
-        After_Offer_Buttons.SetActive(true);
+        Show_Offer_Buttons(false);
     }
 
     /// <summary>The earned coins were paid during the level, so the total gains only the extra (multiplier − 1) shares.</summary>
@@ -84,13 +82,19 @@ public sealed class Level_Completed_Screen : Component, Screen_1_Callback
         Earned *= RV_Multiplier;
         Orvo.UI_Control.Update_All();
         Orvo.Audio_Control.Play_Coin_Collect();
-        Finish_Multiply_Text.Text = Multiplier_Text(Finish_Multiplier() * RV_Multiplier);
+        Finish_Multiply_Text?.Text = Multiplier_Text(Finish_Multiplier() * RV_Multiplier);
     }
 
     private void Set_Earned_Texts()
     {
-        Earned_Coins.Text = Earned.ToString(CultureInfo.InvariantCulture);
-        Offer_Coins.Text = (Earned * RV_Multiplier).ToString(CultureInfo.InvariantCulture);
+        Earned_Coins?.Text = Earned.ToString(CultureInfo.InvariantCulture);
+        Offer_Coins?.Text = (Earned * RV_Multiplier).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void Show_Offer_Buttons(bool offer_open)
+    {
+        Offer_Buttons?.SetActive(offer_open);
+        After_Offer_Buttons?.SetActive(!offer_open);
     }
 
     private static int Finish_Multiplier() => Orvo.Player_Control?.Multiply_Amount ?? 1;

@@ -29,21 +29,31 @@ public sealed class Loading_Screen : Component, Screen_0_Callback
         Block_Touches(false);
     }
 
+    /// <summary>A loading screen put together without an image has nothing to fade and keeps no touches.</summary>
     protected override void Awake()
     {
+        if (Image is null)
+        {
+            return;
+        }
+
         Image.Enabled = true;
         Cross_Fade(Start_Black ? 1f : 0f, 0f);
         Block_Touches(Start_Black);
     }
 
-    private Image Image => Fade_Image ??= GetComponent<Image>()
-        ?? throw new InvalidOperationException($"Loading_Screen on '{Name}' needs an image to fade");
+    private Image? Image => Fade_Image ??= GetComponent<Image>();
 
     /// <summary>A new fade takes over from the running one where it stands; no time at all sets the opacity now.</summary>
     private void Cross_Fade(float alpha, float duration)
     {
         Fade_Tween?.Kill();
         Fade_Tween = null;
+        if (Image is null)
+        {
+            return;
+        }
+
         if (duration > 0f)
         {
             Fade_Tween = World.Tweens.TweenFade(Image, alpha, duration).SetEase(Ease.Linear);
@@ -61,6 +71,6 @@ public sealed class Loading_Screen : Component, Screen_0_Callback
             return;
         }
 
-        Image.RaycastTarget = block;
+        Image?.RaycastTarget = block;
     }
 }

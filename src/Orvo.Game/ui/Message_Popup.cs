@@ -11,7 +11,7 @@ public sealed class Message_Popup : Component
     private const int Fading_Out = -1;
 
     public CanvasGroup Canvas_Group = null!;
-    public TextLabel Message_Text = null!;
+    public TextLabel? Message_Text;
     private int State;
     private readonly float Fade_Time = 0.15f;
     private readonly float Enabled_Time = 0.75f;
@@ -20,12 +20,15 @@ public sealed class Message_Popup : Component
     /// <summary>The opacity goes on from where it is: a message during a fade-out fades back in from there.</summary>
     public void Show_Mesage(string msg)
     {
-        Message_Text.Text = msg;
+        Message_Text?.Text = msg;
         Enable_Popup();
         State = Fading_In;
     }
 
     public void Hide_Message() => State = Fading_Out;
+
+    /// <summary>The fade needs the popup's group; a popup put together without one gets one, opaque.</summary>
+    protected override void Awake() => Canvas_Group ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
 
     protected override void Update()
     {

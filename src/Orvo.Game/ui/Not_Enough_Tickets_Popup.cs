@@ -9,7 +9,7 @@ public sealed class Not_Enough_Tickets_Popup : Component
 {
     private int Offer_Amount = 1;
     private Action? Ad_Watch_Callback;
-    public TextLabel Offer_Text = null!;
+    public TextLabel? Offer_Text;
 
     public void Show_Offer(int amount, Action callback)
     {
@@ -41,5 +41,5 @@ public sealed class Not_Enough_Tickets_Popup : Component
     }
 
     /// <summary>One wording for any amount: the offer is nearly always a single ticket.</summary>
-    private void Update_Offer_Text() => Offer_Text.Text = "Get " + Offer_Amount.ToString(CultureInfo.InvariantCulture) + " Ticket";
+    private void Update_Offer_Text() => Offer_Text?.Text = "Get " + Offer_Amount.ToString(CultureInfo.InvariantCulture) + " Ticket";
 }

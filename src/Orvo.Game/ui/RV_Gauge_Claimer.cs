@@ -19,8 +19,8 @@ public sealed class RV_Gauge_Claimer : Component
 
     public static float Click_Interval = 5.0f;
 
-    public Animator Indicator_Animator = null!;
-    public TextLabel Instant_Offer_Amount = null!;
+    public Animator? Indicator_Animator;
+    public TextLabel? Instant_Offer_Amount;
     public int Earned_Amount;
     public int Current_Multiplier_Amount = 2;
     public Action<int>? Click_Callback;
@@ -32,7 +32,7 @@ public sealed class RV_Gauge_Claimer : Component
     {
         Click_Callback = click_callback;
         Earned_Amount = earned;
-        Indicator_Animator.Enabled = true;
+        Indicator_Animator?.Enabled = true;
         Click_Countdown = 0f;
     }
 
@@ -44,7 +44,7 @@ public sealed class RV_Gauge_Claimer : Component
         }
 
         Click_Countdown = Click_Interval;
-        Indicator_Animator.Enabled = false;
+        Indicator_Animator?.Enabled = false;
         World.Tweens.Sequence(this)
             .Insert(0f, Transform.TweenPunchScale(Punch_Size, Punch_Duration, Punch_Vibrato, 1f))
             .InsertCallback(Claim_Delay, Claim);
@@ -64,6 +64,11 @@ public sealed class RV_Gauge_Claimer : Component
 
     private void Read_Needle()
     {
+        if (Indicator_Animator is null)
+        {
+            return;
+        }
+
         var multiplier = Multiplier_At(Fix_Angle(Indicator_Animator.Transform.EulerAngles.Z));
         if (multiplier == 0)
         {
@@ -85,7 +90,7 @@ public sealed class RV_Gauge_Claimer : Component
             Offer_Texts[band] = amount.ToString(CultureInfo.InvariantCulture);
         }
 
-        Instant_Offer_Amount.Text = Offer_Texts[band]!;
+        Instant_Offer_Amount?.Text = Offer_Texts[band]!;
     }
 
     private void Claim() => Click_Callback?.Invoke(Current_Multiplier_Amount);

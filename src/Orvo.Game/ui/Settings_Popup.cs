@@ -9,9 +9,9 @@ public sealed class Settings_Popup : Component
     private const float Icon_On_Alpha = 1f;
     private const float Icon_Off_Alpha = 0.5f;
 
-    public Image SFX_Icon = null!;
-    public Image Music_Icon = null!;
-    public Image Haptics_Icon = null!;
+    public Image? SFX_Icon;
+    public Image? Music_Icon;
+    public Image? Haptics_Icon;
     private bool SFX_On = true;
     private bool Music_On = true;
     private bool Haptics_On = true;
@@ -83,7 +83,7 @@ public sealed class Settings_Popup : Component
         Show_Switch(Haptics_Icon, Haptics_On);
     }
 
-    private static void Show_Switch(Image icon, bool on) => icon.Color = icon.Color.WithAlpha(on ? Icon_On_Alpha : Icon_Off_Alpha);
+    private static void Show_Switch(Image? icon, bool on) => icon?.Color = icon.Color.WithAlpha(on ? Icon_On_Alpha : Icon_Off_Alpha);
 
     private void Settings_Changed()
     {

@@ -24,7 +24,7 @@ public sealed class UI_Control : Component
     public Settings_Popup Settings_Popup = null!;
 
     /// <summary>What the test-mode ad network shows in place of advertisements and store dialogs.</summary>
-    public Ad_Placeholder_Screen Ad_Placeholder_Screen = null!;
+    public Ad_Placeholder_Screen? Ad_Placeholder_Screen;
 
     public void Update_All() => Game_Screen.Update_Screen();
 
@@ -41,7 +41,7 @@ public sealed class UI_Control : Component
     /// </summary>
     public bool Close_Topmost_Popup()
     {
-        if (Ad_Placeholder_Screen.Close_Topmost())
+        if (Ad_Placeholder_Screen?.Close_Topmost() == true)
         {
             return true;
         }

@@ -4,7 +4,7 @@ public sealed class Ad_Placeholder_Screen_Tests
 {
     private readonly Ui_Harness _game = new();
 
-    private Ad_Placeholder_Screen Screen => _game.Ui.Ad_Placeholder_Screen;
+    private Ad_Placeholder_Screen Screen => _game.Ui.Ad_Placeholder_Screen!;
 
     [Theory]
     [InlineData(true)]

@@ -48,16 +48,16 @@ public sealed class Close_Topmost_Popup_Tests
     {
         var closed = 0;
         Ui.Settings_Popup.Show_Popup();
-        Ui.Ad_Placeholder_Screen.Show_Placeholder("Interstitial", null);
+        Ui.Ad_Placeholder_Screen!.Show_Placeholder("Interstitial", null);
 
         Assert.True(Ui.Close_Topmost_Popup());
-        Assert.True(Ui.Ad_Placeholder_Screen.Ad_Cover.ActiveSelf);
+        Assert.True(Ui.Ad_Placeholder_Screen!.Ad_Cover.ActiveSelf);
         Assert.True(Ui.Settings_Popup.GameObject.ActiveSelf);
 
-        Ui.Ad_Placeholder_Screen.Show_Placeholder("Rewarded video", () => closed++);
+        Ui.Ad_Placeholder_Screen!.Show_Placeholder("Rewarded video", () => closed++);
         Assert.True(Ui.Close_Topmost_Popup());
         Assert.Equal(1, closed);
-        Assert.False(Ui.Ad_Placeholder_Screen.Ad_Cover.ActiveSelf);
+        Assert.False(Ui.Ad_Placeholder_Screen!.Ad_Cover.ActiveSelf);
         Assert.True(Ui.Settings_Popup.GameObject.ActiveSelf);
     }
 }

@@ -11,7 +11,7 @@ public sealed class Delay_Show_Element_Tests
         var skip = game.Find("Offer_Buttons", "Skip_Button");
 
         game.Wait(1f);
-        game.Ui.Level_Completed_Screen.RV_Skip_Button.Show_Element(2.5f);
+        game.Ui.Level_Completed_Screen.RV_Skip_Button!.Show_Element(2.5f);
         game.Wait(1.6f);
         Assert.True(skip.ActiveSelf);
         skip.SetActive(false);

@@ -19,8 +19,8 @@ public sealed class Game_Screen_Tests
 
         _game.Ui.Update_All();
 
-        Assert.Equal(coins_text, Screen.Coins_Indicator.Text);
-        Assert.Equal(tickets_text, Screen.Tickets_Indicator.Text);
+        Assert.Equal(coins_text, Screen.Coins_Indicator!.Text);
+        Assert.Equal(tickets_text, Screen.Tickets_Indicator!.Text);
     }
 
     [Fact]
@@ -30,11 +30,11 @@ public sealed class Game_Screen_Tests
         Screen.Show();
         _game.Ui.Update_All();
         _game.Wait(0.5f);
-        var pill = Screen.Coins_Indicator_Group.RectTransform!;
+        var pill = Screen.Coins_Indicator_Group!.RectTransform!;
         var narrow = pill.Size.X;
 
         _game.Game.Earn_Coins(1, true);
-        Assert.Equal("1000", Screen.Coins_Indicator.Text);
+        Assert.Equal("1000", Screen.Coins_Indicator!.Text);
         _game.Wait(0.5f);
 
         Assert.True(pill.Size.X > narrow);
@@ -50,8 +50,8 @@ public sealed class Game_Screen_Tests
         _game.Ui.Update_All();
         _game.Wait(0.5f);
 
-        var coins = Screen.Coins_Indicator_Group.RectTransform!;
-        var tickets = Screen.Tickets_Indicator_Group.RectTransform!;
+        var coins = Screen.Coins_Indicator_Group!.RectTransform!;
+        var tickets = Screen.Tickets_Indicator_Group!.RectTransform!;
         var coins_right = coins.LocalToScreen(new System.Numerics.Vector2(coins.Rect.XMax, 0f)).X;
         var tickets_left = tickets.LocalToScreen(new System.Numerics.Vector2(tickets.Rect.X, 0f)).X;
 

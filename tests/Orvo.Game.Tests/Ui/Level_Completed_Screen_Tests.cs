@@ -15,7 +15,7 @@ public sealed class Level_Completed_Screen_Tests
         _game.Game.Coins = 1000;
         Show(earned: 120, finish_multiplier: 2);
         Hold_Needle_At(0f);
-        Assert.Equal("600", Screen.RV_Gauge_Claimer.Instant_Offer_Amount.Text);
+        Assert.Equal("600", Screen.RV_Gauge_Claimer!.Instant_Offer_Amount!.Text);
 
         _game.Press("Offer_Buttons", "Claim_Button");
         _game.Wait(0.7f);
@@ -24,32 +24,32 @@ public sealed class Level_Completed_Screen_Tests
 
         Assert.Equal(1480, _game.Game.Coins);
         Assert.Equal(600, _game.Game.Current_Level_Coins);
-        Assert.Equal("600", Screen.Earned_Coins.Text);
-        Assert.Equal("3000", Screen.Offer_Coins.Text);
-        Assert.Equal("10X", Screen.Finish_Multiply_Text.Text);
-        Assert.Equal("1480", _game.Ui.Game_Screen.Coins_Indicator.Text);
+        Assert.Equal("600", Screen.Earned_Coins!.Text);
+        Assert.Equal("3000", Screen.Offer_Coins!.Text);
+        Assert.Equal("10X", Screen.Finish_Multiply_Text!.Text);
+        Assert.Equal("1480", _game.Ui.Game_Screen.Coins_Indicator!.Text);
         Assert.True(_game.Coin_Collect.IsPlaying);
-        Assert.False(Screen.Offer_Buttons.ActiveSelf);
-        Assert.True(Screen.After_Offer_Buttons.ActiveSelf);
+        Assert.False(Screen.Offer_Buttons!.ActiveSelf);
+        Assert.True(Screen.After_Offer_Buttons!.ActiveSelf);
     }
 
     [Fact]
     public void The_offer_is_three_times_the_coins_at_first_and_then_the_multiplier_taken_last()
     {
         Show(earned: 50, finish_multiplier: 1);
-        Assert.Equal("150", Screen.Offer_Coins.Text);
-        Assert.Equal("1X", Screen.Finish_Multiply_Text.Text);
+        Assert.Equal("150", Screen.Offer_Coins!.Text);
+        Assert.Equal("1X", Screen.Finish_Multiply_Text!.Text);
 
         Screen.RV_Clicked(5);
         _game.Video_Watched();
         Screen.Hide();
         Show(earned: 40, finish_multiplier: 1);
 
-        Assert.Equal("40", Screen.Earned_Coins.Text);
-        Assert.Equal("200", Screen.Offer_Coins.Text);
-        Assert.True(Screen.Offer_Buttons.ActiveSelf);
-        Assert.False(Screen.After_Offer_Buttons.ActiveSelf);
-        Assert.False(Screen.Button_3X.ActiveSelf);
+        Assert.Equal("40", Screen.Earned_Coins!.Text);
+        Assert.Equal("200", Screen.Offer_Coins!.Text);
+        Assert.True(Screen.Offer_Buttons!.ActiveSelf);
+        Assert.False(Screen.After_Offer_Buttons!.ActiveSelf);
+        Assert.False(Screen.Button_3X!.ActiveSelf);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class Level_Completed_Screen_Tests
 
         Assert.Equal(500, _game.Game.Coins);
         Assert.Equal(100, _game.Game.Current_Level_Coins);
-        Assert.True(Screen.Offer_Buttons.ActiveSelf);
+        Assert.True(Screen.Offer_Buttons!.ActiveSelf);
     }
 
     /// <summary>The ads facade keeps the success callback, so a late or repeated report would otherwise pay again.</summary>
@@ -115,9 +115,9 @@ public sealed class Level_Completed_Screen_Tests
 
     private void Hold_Needle_At(float degrees)
     {
-        var gauge = Screen.RV_Gauge_Claimer;
-        gauge.Indicator_Animator.Enabled = false;
-        gauge.Indicator_Animator.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+        var gauge = Screen.RV_Gauge_Claimer!;
+        gauge.Indicator_Animator!.Enabled = false;
+        gauge.Indicator_Animator!.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
         _game.Step();
     }
 }

@@ -12,7 +12,7 @@ public sealed class Message_Popup_Tests
     public void A_message_fades_in_holds_and_fades_out_by_itself()
     {
         Popup.Show_Mesage("NOT ENOUGH COINS!");
-        Assert.Equal("NOT ENOUGH COINS!", Popup.Message_Text.Text);
+        Assert.Equal("NOT ENOUGH COINS!", Popup.Message_Text!.Text);
 
         _game.Wait(0.1f);
         Assert.InRange(Alpha, 0.5f, 0.8f);
@@ -32,7 +32,7 @@ public sealed class Message_Popup_Tests
         Popup.Show_Mesage("second");
         _game.Wait(0.7f);
 
-        Assert.Equal("second", Popup.Message_Text.Text);
+        Assert.Equal("second", Popup.Message_Text!.Text);
         Assert.Equal(1f, Alpha);
         _game.Wait(0.1f);
         Assert.True(Alpha < 1f);

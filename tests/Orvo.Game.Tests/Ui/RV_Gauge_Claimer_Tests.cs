@@ -6,7 +6,7 @@ public sealed class RV_Gauge_Claimer_Tests
 {
     private readonly Ui_Harness _game = new();
 
-    private RV_Gauge_Claimer Gauge => _game.Ui.Level_Completed_Screen.RV_Gauge_Claimer;
+    private RV_Gauge_Claimer Gauge => _game.Ui.Level_Completed_Screen.RV_Gauge_Claimer!;
 
     [Theory]
     [InlineData(0f, 5)]
@@ -27,7 +27,7 @@ public sealed class RV_Gauge_Claimer_Tests
         Hold_Needle_At(degrees);
 
         Assert.Equal(multiplier, Gauge.Current_Multiplier_Amount);
-        Assert.Equal((120 * multiplier).ToString(), Gauge.Instant_Offer_Amount.Text);
+        Assert.Equal((120 * multiplier).ToString(), Gauge.Instant_Offer_Amount!.Text);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class RV_Gauge_Claimer_Tests
         _game.Wait(0.5f);
 
         Gauge.Offer_Clicked();
-        var stopped_at = Gauge.Indicator_Animator.Transform.LocalRotation;
+        var stopped_at = Gauge.Indicator_Animator!.Transform.LocalRotation;
         var multiplier = Gauge.Current_Multiplier_Amount;
         _game.Wait(0.6f);
         Assert.Empty(taken);
@@ -61,8 +61,8 @@ public sealed class RV_Gauge_Claimer_Tests
         _game.Wait(0.2f);
 
         Assert.Equal([multiplier], taken);
-        Assert.Equal(stopped_at, Gauge.Indicator_Animator.Transform.LocalRotation);
-        Assert.Equal((100 * multiplier).ToString(), Gauge.Instant_Offer_Amount.Text);
+        Assert.Equal(stopped_at, Gauge.Indicator_Animator!.Transform.LocalRotation);
+        Assert.Equal((100 * multiplier).ToString(), Gauge.Instant_Offer_Amount!.Text);
     }
 
     [Fact]
@@ -91,8 +91,8 @@ public sealed class RV_Gauge_Claimer_Tests
     /// <summary>With the animator stopped, the needle stays where the test puts it.</summary>
     private void Hold_Needle_At(float degrees)
     {
-        Gauge.Indicator_Animator.Enabled = false;
-        Gauge.Indicator_Animator.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+        Gauge.Indicator_Animator!.Enabled = false;
+        Gauge.Indicator_Animator!.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
         _game.Step();
     }
 }

@@ -83,5 +83,5 @@ public sealed class Settings_Popup_Tests
         _game.Settle();
     }
 
-    private float[] Icon_Alphas() => [Popup.SFX_Icon.Color.A, Popup.Music_Icon.Color.A, Popup.Haptics_Icon.Color.A];
+    private float[] Icon_Alphas() => [Popup.SFX_Icon!.Color.A, Popup.Music_Icon!.Color.A, Popup.Haptics_Icon!.Color.A];
 }
