@@ -1,3 +1,4 @@
+using Orvo.Engine.Input;
 using Orvo.Engine.Scenes;
 
 namespace Orvo.Game;
@@ -71,5 +72,14 @@ public sealed class UI_Control : Component
         }
 
         return false;
+    }
+
+    /// <summary>The host hands the keys to the world; the back key is the game's.</summary>
+    protected override void Update()
+    {
+        if (World.Input.WasKeyPressed(Key.Escape))
+        {
+            Close_Topmost_Popup();
+        }
     }
 }

@@ -44,6 +44,24 @@ public sealed class Close_Topmost_Popup_Tests
     }
 
     [Fact]
+    public void The_escape_key_closes_the_popup_on_top_once_per_press()
+    {
+        Ui.Not_Enough_Coins_Popup.Show_Offer(100, () => { });
+        Ui.Not_Enough_Tickets_Popup.Show_Offer(1, () => { });
+
+        _game.World.Input.FeedKey(Engine.Input.Key.Escape, down: true);
+        _game.Step(3);
+
+        Assert.False(Ui.Not_Enough_Tickets_Popup.GameObject.ActiveSelf);
+        Assert.True(Ui.Not_Enough_Coins_Popup.GameObject.ActiveSelf);
+        _game.World.Input.FeedKey(Engine.Input.Key.Escape, down: false);
+        _game.Step();
+        _game.World.Input.FeedKey(Engine.Input.Key.Escape, down: true);
+        _game.Step();
+        Assert.False(Ui.Not_Enough_Coins_Popup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void An_ad_placeholder_takes_the_key_before_any_popup_under_it()
     {
         var closed = 0;
