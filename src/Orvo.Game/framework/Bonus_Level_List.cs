@@ -1,4 +1,5 @@
 using Orvo.Engine.Scenes;
+using Orvo.Engine.Ui;
 
 namespace Orvo.Game;
 
@@ -17,6 +18,7 @@ public sealed class Bonus_Level_List : Component
         Coming_Soon = 3,
     }
 
+    public Sprite Image;
     public List<string> Bonus_Levels = [];
     public e_Item_State State;
     public int Price;

@@ -10,8 +10,6 @@ public sealed class Listener_List
 {
     private readonly List<Action> _listeners = [];
 
-    public int Count => _listeners.Count;
-
     /// <summary>Appends the callback unless an equal one is there already.</summary>
     public void Add_Unique(Action listener)
     {

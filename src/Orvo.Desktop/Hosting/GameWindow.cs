@@ -1,0 +1,87 @@
+using Raylib_cs;
+
+namespace Orvo.Desktop.Hosting;
+
+/// <summary>The game's resizable window and its graphics context; raylib keeps one per process.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Orvo";
+
+    /// <summary>Used when the monitor does not say its rate, as a virtual screen does not.</summary>
+    private const int FallbackFrameRate = 60;
+
+    private GameWindow()
+    {
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Opens the window, or returns null when the display refuses it.</summary>
+    public static GameWindow? TryOpen(int width, int height)
+    {
+        // raylib's own lines would crowd the game's log on the console; what matters of them, such as
+        // no sound card or a window that does not open, the game says itself.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        InitWindowWhereRaylibCannotSave(width, height);
+        if (!Raylib.IsWindowReady())
+        {
+            return null;
+        }
+
+        // Escape belongs to the game (back, close a popup); the window closes through its close button.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(rate > 0 ? rate : FallbackFrameRate);
+        return new GameWindow();
+    }
+
+    /// <summary>Full screen without changing the monitor's mode, which suits a portrait game on a landscape screen.</summary>
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Saves what has been drawn so far this frame; call it before the frame is shown.</summary>
+    public bool SaveFrame(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>
+    /// raylib saves a copy of the frame of its own on F12 (and records a GIF on Ctrl+F12) into the folder
+    /// it was started in, which would litter wherever the player started the game. It takes that folder
+    /// when the window opens, so it is given one that is gone right after: its copies go nowhere, and the
+    /// data folder gets the game's numbered screenshots only.
+    /// </summary>
+    private static void InitWindowWhereRaylibCannotSave(int width, int height)
+    {
+        var scratch = Directory.CreateTempSubdirectory("orvo-window-");
+        var startFolder = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = scratch.FullName;
+        try
+        {
+            Raylib.InitWindow(width, height, Title);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = startFolder;
+            scratch.Delete();
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Orvo.Engine.Core;
+
+namespace Orvo.Desktop.Hosting;
+
+/// <summary>Runs the world without a window or sound card: fixed frames of 1/60 s, as fast as the machine goes.</summary>
+internal static class HeadlessHost
+{
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>Steps the given number of frames, or without end when there is no limit.</summary>
+    public static void Run(World world, int? frames)
+    {
+        for (long frame = 0; frames is null || frame < frames; frame++)
+        {
+            world.Step(FrameTime);
+        }
+    }
+}

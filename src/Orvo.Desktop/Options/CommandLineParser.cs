@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Text;
+
+namespace Orvo.Desktop.Options;
+
+/// <summary>
+/// Reads the flags of the desktop host. Every flag is one row of <see cref="Flags"/>: its name, the
+/// name of its value, its help line and how it changes the options, so a new flag is a new row.
+/// </summary>
+internal static class CommandLineParser
+{
+    public const string ProgramName = "orvo";
+
+    /// <summary>Window sides past this fail on most graphics drivers.</summary>
+    private const int MaxWindowSide = 16384;
+
+    private static readonly CommandLineFlag[] Flags =
+    [
+        new("--data-dir", "DIR", "folder for the saved game, the log and screenshots\n(default: $XDG_DATA_HOME/orvo, else ~/.local/share/orvo)",
+            static (options, value) => options with { DataDirectory = value }),
+        new("--seed", "N", "seed of the random source, to replay a run (default: a new one each run)",
+            static (options, value) => options with { Seed = ParseInteger(value) }),
+        new("--frames", "N", "quit after N frames",
+            static (options, value) => options with { Frames = ParsePositive(value) }),
+        new("--screenshot", "PATH", "save the last frame as a PNG at PATH (needs the window)",
+            static (options, value) => options with { ScreenshotPath = value }),
+        new("--headless", null, "no window and no sound: frames of 1/60 s, as fast as the machine goes",
+            static (options, _) => options with { Headless = true }),
+        new("--size", "WxH", $"window size in pixels (default {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})",
+            ApplySize),
+        new("--help", null, "show this text and quit",
+            static (options, _) => options with { HelpRequested = true }),
+    ];
+
+    public static string Usage { get; } = BuildUsage();
+
+    public static CommandLineParse Parse(IReadOnlyList<string> arguments)
+    {
+        var options = new HostOptions();
+        for (var i = 0; i < arguments.Count; i++)
+        {
+            var flag = Find(arguments[i]);
+            if (flag is null)
+            {
+                return CommandLineParse.Failure(arguments[i].StartsWith('-') ? $"unknown flag '{arguments[i]}'" : $"unexpected argument '{arguments[i]}'");
+            }
+
+            var value = string.Empty;
+            if (flag.TakesValue)
+            {
+                if (i + 1 >= arguments.Count)
+                {
+                    return CommandLineParse.Failure($"{flag.Name} needs a value: {flag.Synopsis}");
+                }
+
+                value = arguments[++i];
+            }
+
+            try
+            {
+                options = flag.Apply(options, value);
+            }
+            catch (FormatException exception)
+            {
+                return CommandLineParse.Failure($"{flag.Name}: {exception.Message}");
+            }
+        }
+
+        return Check(options);
+    }
+
+    private static CommandLineParse Check(HostOptions options) =>
+        options is { Headless: true, ScreenshotPath: not null }
+            ? CommandLineParse.Failure("--screenshot needs the window to draw a frame: leave out --headless")
+            : CommandLineParse.Success(options);
+
+    private static CommandLineFlag? Find(string name)
+    {
+        foreach (var flag in Flags)
+        {
+            if (flag.Name == name)
+            {
+                return flag;
+            }
+        }
+
+        return null;
+    }
+
+    private static int ParseInteger(string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new FormatException($"'{value}' is not a whole number");
+
+    private static int ParsePositive(string value)
+    {
+        var number = ParseInteger(value);
+        return number > 0 ? number : throw new FormatException($"must be at least 1, not {number}");
+    }
+
+    private static HostOptions ApplySize(HostOptions options, string value)
+    {
+        var parts = value.Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+        {
+            throw new FormatException($"'{value}' is not WIDTHxHEIGHT, e.g. 540x960");
+        }
+
+        if (width is < 1 or > MaxWindowSide || height is < 1 or > MaxWindowSide)
+        {
+            throw new FormatException($"each side must be from 1 to {MaxWindowSide} pixels, not {value}");
+        }
+
+        return options with { Width = width, Height = height };
+    }
+
+    private static string BuildUsage()
+    {
+        // The column of flags is as wide as the longest of them, and one space more.
+        var width = Flags.Max(flag => flag.Synopsis.Length) + 1;
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"Usage: {ProgramName} [flags]\n\nFlags:\n");
+        foreach (var flag in Flags)
+        {
+            var help = flag.Help.Replace("\n", "\n" + new string(' ', 2 + width + 1), StringComparison.Ordinal);
+            text.Append(CultureInfo.InvariantCulture, $"  {flag.Synopsis.PadRight(width)} {help}\n");
+        }
+
+        return text.ToString();
+    }
+}

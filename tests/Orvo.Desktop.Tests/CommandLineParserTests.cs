@@ -1,0 +1,28 @@
+using Orvo.Desktop.Options;
+
+namespace Orvo.Desktop.Tests;
+
+public sealed class CommandLineParserTests
+{
+    [Fact]
+    public void No_flags_give_a_portrait_window_with_a_fresh_seed_that_runs_until_closed()
+    {
+        var options = CommandLineParser.Parse([]).Options;
+
+        Assert.Equal(new HostOptions { Width = 540, Height = 960 }, options);
+        Assert.Null(options!.Seed);
+        Assert.Null(options.Frames);
+    }
+
+    [Fact]
+    public void Every_flag_lands_in_the_options()
+    {
+        var parse = CommandLineParser.Parse(["--data-dir", "/tmp/saves", "--seed", "-7", "--frames", "30", "--size", "720x1280", "--screenshot", "last.png"]);
+
+        Assert.Null(parse.Error);
+        Assert.Equal(
+            new HostOptions { DataDirectory = "/tmp/saves", Seed = -7, Frames = 30, Width = 720, Height = 1280, ScreenshotPath = "last.png" },
+            parse.Options);
+        Assert.True(CommandLineParser.Parse(["--headless"]).Options!.Headless);
+    }
+}

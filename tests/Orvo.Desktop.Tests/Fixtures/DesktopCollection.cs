@@ -1,0 +1,7 @@
+namespace Orvo.Desktop.Tests.Fixtures;
+
+[CollectionDefinition(Name)]
+public sealed class DesktopCollection : ICollectionFixture<DesktopSession>
+{
+    public const string Name = "Desktop window";
+}

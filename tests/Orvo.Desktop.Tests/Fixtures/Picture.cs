@@ -1,0 +1,48 @@
+using Raylib_cs;
+
+namespace Orvo.Desktop.Tests.Fixtures;
+
+/// <summary>A PNG the game saved, read back pixel by pixel.</summary>
+internal sealed class Picture
+{
+    private readonly Color[] _pixels;
+
+    private Picture(int width, int height, Color[] pixels)
+    {
+        Width = width;
+        Height = height;
+        _pixels = pixels;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public static Picture Load(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        Assert.True(image.Width > 0, $"{path} is not a picture");
+        try
+        {
+            var pixels = new Color[image.Width * image.Height];
+            for (var y = 0; y < image.Height; y++)
+            {
+                for (var x = 0; x < image.Width; x++)
+                {
+                    pixels[(y * image.Width) + x] = Raylib.GetImageColor(image, x, y);
+                }
+            }
+
+            return new Picture(image.Width, image.Height, pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The colour at a point, counted from the top left as the file stores it.</summary>
+    public Color At(int x, int y) => _pixels[(y * Width) + x];
+
+    public int DistinctColours() => _pixels.Select(c => (c.R << 16) | (c.G << 8) | c.B).Distinct().Count();
+}

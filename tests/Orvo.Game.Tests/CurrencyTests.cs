@@ -1,0 +1,123 @@
+using Orvo.Game.Tests.Fixtures;
+
+namespace Orvo.Game.Tests;
+
+public sealed class CurrencyTests
+{
+    [Theory]
+    [InlineData(120, 120, true, 0)]
+    [InlineData(120, 121, false, 120)]
+    [InlineData(120, 0, true, 120)]
+    [InlineData(-5, -10, true, 5)]
+    public void A_plain_spend_succeeds_only_up_to_the_balance_and_a_short_one_shows_the_message(int coins, int price, bool spent, int left)
+    {
+        var game = new GameBuilder().Build().Play_Level();
+        game.Game.Coins = coins;
+
+        Assert.Equal(spent, game.Game.Spend_Coins(price));
+
+        Assert.Equal(left, game.Game.Coins);
+        Assert.Equal(!spent, game.Ui.Message_Popup_Control.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_short_spend_with_a_retry_offers_the_full_price_and_the_retry_after_the_video_succeeds()
+    {
+        var game = new GameBuilder().TestNetwork().Build().Play_Level();
+        game.Game.Coins = 120;
+        var bought = 0;
+        void Buy()
+        {
+            if (game.Game.Spend_Coins(300, Buy))
+            {
+                bought++;
+            }
+        }
+
+        Buy();
+        Assert.True(game.Ui.Not_Enough_Coins_Popup.GameObject.ActiveSelf);
+        Assert.False(game.Ui.Message_Popup_Control.GameObject.ActiveSelf);
+        Assert.Equal(120, game.Game.Coins);
+
+        game.Ui.Not_Enough_Coins_Popup.Watch_Ad_Clicked();
+        game.Step_Seconds(Test_Ad_Network.Rewarded_Video_Seconds);
+
+        Assert.Equal(1, bought);
+        Assert.Equal(120, game.Game.Coins);
+        Assert.Equal(0, game.Game.Current_Level_Coins);
+        Assert.False(game.Ui.Not_Enough_Coins_Popup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_the_video_gives_nothing_and_leaves_the_offer_open()
+    {
+        var game = new GameBuilder().TestNetwork().Build().Play_Level();
+        game.Game.Coins = 120;
+        var retried = 0;
+        game.Game.Spend_Coins(300, () => retried++);
+
+        game.Ui.Not_Enough_Coins_Popup.Watch_Ad_Clicked();
+        game.Step_Seconds(1f);
+        game.Placeholder.Close();
+        game.Step_Seconds(5f);
+
+        Assert.Equal((120, 0), (game.Game.Coins, retried));
+        Assert.True(game.Ui.Not_Enough_Coins_Popup.GameObject.ActiveSelf);
+        Assert.Null(game.Placeholder.Showing);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_short_ticket_spend_shows_the_message_only_when_asked(bool show_message)
+    {
+        var game = new GameBuilder().Build().Play_Level();
+        game.Game.Tickets = 2;
+
+        Assert.False(game.Game.Spend_Tickets(3, show_message));
+
+        Assert.Equal(2, game.Game.Tickets);
+        Assert.Equal(show_message, game.Ui.Message_Popup_Control.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_ticket_offer_is_for_the_offered_amount_not_the_price()
+    {
+        var game = new GameBuilder().TestNetwork().Build().Play_Level();
+        game.Game.Tickets = 1;
+
+        game.Game.Spend_Tickets(5, 2, () => { });
+        game.Ui.Not_Enough_Tickets_Popup.Watch_Ad_Clicked();
+        game.Step_Seconds(Test_Ad_Network.Rewarded_Video_Seconds);
+
+        Assert.Equal(3, game.Game.Tickets);
+        Assert.Equal(0, game.Game.Current_Level_Tickets);
+    }
+
+    [Fact]
+    public void Earnings_of_the_level_count_separately_and_losing_them_keeps_the_level_counters()
+    {
+        var game = new GameBuilder().Build().Play_Level();
+        game.Game.Earn_Coins(100, false);
+        game.Game.Earn_Coins(40, true);
+        game.Game.Earn_Tickets(3, true);
+
+        game.Game.Lose_Current_Level_Coins_And_Tickets();
+
+        Assert.Equal((100, 0), (game.Game.Coins, game.Game.Tickets));
+        Assert.Equal((40, 3), (game.Game.Current_Level_Coins, game.Game.Current_Level_Tickets));
+    }
+
+    [Fact]
+    public void A_finish_multiplier_multiplies_the_level_coins_into_the_total()
+    {
+        var game = new GameBuilder().Build().Play_Level();
+        game.Game.Coins = 160;
+        game.Game.Earn_Coins(40, true);
+
+        game.Player.Finish_Reached(3, true);
+
+        Assert.Equal((280, 120), (game.Game.Coins, game.Game.Current_Level_Coins));
+        Assert.True(game.Ui.Level_Completed_Screen.GameObject.ActiveSelf);
+    }
+}

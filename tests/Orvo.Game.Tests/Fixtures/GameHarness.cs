@@ -1,0 +1,96 @@
+using Orvo.Engine.Core;
+using Orvo.Engine.Storage;
+
+namespace Orvo.Game.Tests.Fixtures;
+
+/// <summary>
+/// A composed game in a fresh world, stepped at a fixed 1/60 s, with recording far sides: analytics,
+/// haptics and the test network's placeholder screens. Built by <see cref="GameBuilder"/>.
+/// </summary>
+public sealed class GameHarness
+{
+    public const float FrameTime = 1f / 60f;
+
+    internal GameHarness(World world, TimedLog log, IKeyValueStore store)
+    {
+        World = world;
+        Log = log;
+        Store = store;
+
+        // The registry and the haptics library outlive a world: nothing of an earlier test may leak in.
+        Orvo.Level_Control = null;
+        Orvo.Player_Control = null;
+        Haptics.Device = Haptics_Played;
+        world.Scenes.SceneLoaded += scene => Loaded_Scenes.Add(scene.Name);
+    }
+
+    public World World { get; }
+
+    public TimedLog Log { get; }
+
+    public IKeyValueStore Store { get; }
+
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public RecordingHaptics Haptics_Played { get; } = new();
+
+    public RecordingAdPlaceholder Placeholder { get; } = new();
+
+    /// <summary>The names of the scenes that finished loading, in order.</summary>
+    public List<string> Loaded_Scenes { get; } = [];
+
+    public Game_Control Game => Orvo.Game_Control;
+
+    public UI_Control Ui => Orvo.UI_Control;
+
+    public Input_Control Input => Orvo.Input_Control;
+
+    public Monetization_Control Monetization => Orvo.Monetization_Control;
+
+    public Player_Control Player => Orvo.Player_Control ?? throw new InvalidOperationException("No level is linked");
+
+    public float Time => World.Time.Time;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step(FrameTime);
+        }
+    }
+
+    public void Step_Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
+
+    /// <summary>Steps until the condition holds; fails the test if it does not within the time.</summary>
+    public void Step_Until(Func<bool> condition, float max_seconds = 10f)
+    {
+        var frames = (int)(max_seconds / FrameTime);
+        for (var i = 0; i < frames && !condition(); i++)
+        {
+            World.Step(FrameTime);
+        }
+
+        Assert.True(condition(), $"The game did not get there within {max_seconds} s of game time");
+    }
+
+    /// <summary>Runs the start-up and the level start until a level is in play.</summary>
+    public GameHarness Play_Level()
+    {
+        Step_Until(() => Game.Playing && Orvo.Player_Control is not null);
+        return this;
+    }
+
+    public void Complete_Level() => Player.Finish_Reached(1, true);
+
+    public void Fail_Level() => Player.Object_Crushed(Crush_Object("Wall"));
+
+    public Crush_Object Crush_Object(string name) =>
+        Orvo.Level_Control!.Crush_Objects.First(crush => crush.Name == name);
+
+    /// <summary>From the level-completed screen through the unlocks to the next level in play.</summary>
+    public void Go_On_After_Completion()
+    {
+        Ui.Level_Completed_Screen.Next_Clicked();
+        Play_Level();
+    }
+}
