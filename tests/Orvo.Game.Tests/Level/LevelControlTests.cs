@@ -62,7 +62,7 @@ public sealed class LevelControlTests
         Assert.Equal(1, harness.Ready);
         Assert.Same(LevelHarness.Cameras.Game_Cameras[1], LevelHarness.Cameras.Game_Camera);
         Assert.Same(LevelHarness.Player.Camera_Target, LevelHarness.Cameras.Game_Camera_Control.Camera_Target);
-        Assert.Equal(["start"], harness.Analytics.Progressions);
+        Assert.Equal(1, harness.Reports("start"));
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public sealed class LevelControlTests
 
         Assert.Equal(1, harness.Ready);
         Assert.Null(LevelHarness.Level.Last_Crush_Object);
-        Assert.Equal(["start"], harness.Analytics.Progressions);
+        Assert.Equal(1, harness.Reports("start"));
         Assert.Contains("Level_Control: the level 'Empty_Level' has no active crush object.", harness.Lines.Warnings);
 
         LevelHarness.Player.Finish_Reached(2, true);
@@ -89,7 +89,7 @@ public sealed class LevelControlTests
         LevelHarness.Level.Level_Completed();
 
         Assert.Equal(1, harness.Completed);
-        Assert.Equal(2, harness.Analytics.Count("complete"));
+        Assert.Equal(2, harness.Reports("complete"));
         Assert.Equal(1, harness.Ads.Interstitials);
     }
 
@@ -101,7 +101,7 @@ public sealed class LevelControlTests
 
         LevelHarness.Level.Level_Failed();
         Assert.Equal(1, harness.Failed);
-        Assert.Equal(2, harness.Analytics.Count("fail"));
+        Assert.Equal(2, harness.Reports("fail"));
 
         harness.StepSeconds(1.4f);
         Assert.Equal(0, harness.Ads.Interstitials);

@@ -85,7 +85,7 @@ public sealed class PlayerControlTests
         _candy.Crush();
         Player.Object_Crushed(_candy);
 
-        Assert.Equal(2, _harness.HapticsPlayed.Count(Haptics.e_Pattern.Medium_Impact));
+        Assert.Equal(2, _harness.Played(Haptics.e_Pattern.Medium_Impact));
         Assert.Equal((0, 0), (_harness.Completed, _harness.Failed));
     }
 

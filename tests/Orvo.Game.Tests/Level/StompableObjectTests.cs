@@ -41,7 +41,7 @@ public sealed class StompableObjectTests
         _candy.Crush();
 
         Assert.Equal((20, 20), (Game.Coins, Game.Current_Level_Coins));
-        Assert.Equal(1, _harness.HapticsPlayed.Count(Haptics.e_Pattern.Medium_Impact));
+        Assert.Equal(1, _harness.Played(Haptics.e_Pattern.Medium_Impact));
         Assert.Same(_candy, LevelHarness.Player.Last_Crush_Object);
         Assert.True(_harness.Is_Playing("Crush_01"));
     }

@@ -2,6 +2,7 @@ using Orvo.Engine.Core;
 using Orvo.Engine.Logging;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Storage;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Level.Fixtures;
 
@@ -18,6 +19,10 @@ internal sealed class LevelHarness
     public LevelHarness(int seed = 1)
     {
         World = new World(seed, new Log(Lines));
+
+        // The registry and the haptics library outlive a world: nothing of an earlier test may leak in.
+        Orvo.Level_Control = null;
+        Orvo.Player_Control = null;
         Haptics.Device = HapticsPlayed;
         World.Scenes.CreateMainScene("Main", Compose);
         Step();
@@ -76,6 +81,11 @@ internal sealed class LevelHarness
         Load(scene_name);
         Game.Play_Level();
     }
+
+    /// <summary>How many progression reports of the status ("start", "complete", "fail") analytics received.</summary>
+    public int Reports(string status) => Analytics.Events.Count(sent => sent.StartsWith(status + " ", StringComparison.Ordinal));
+
+    public int Played(Haptics.e_Pattern pattern) => HapticsPlayed.Played.Count(played => played == pattern);
 
     public bool Is_Playing(string sound_name) =>
         Orvo.Audio_Control.Audio_Sources.Exists(source => source.Name == sound_name && source.IsPlaying);
