@@ -54,19 +54,21 @@ internal static class Block_Label
         }
         else if (char.IsAsciiDigit(character))
         {
+            // A one is only its right-hand strokes; drawn in the middle of its place, it does not stand apart.
+            var shift = character == '1' ? -Glyph_Width / 2f : 0f;
             foreach (var segment in Digit_Segments[character - '0'])
             {
-                Draw_Segment(glyph, Segments[segment - 'a'], color);
+                Draw_Segment(glyph, Segments[segment - 'a'], shift, color);
             }
         }
     }
 
-    private static void Draw_Segment(GameObject glyph, (float X, float Z, bool Across) segment, Color color)
+    private static void Draw_Segment(GameObject glyph, (float X, float Z, bool Across) segment, float shift, Color color)
     {
         var size = segment.Across
             ? new Vector3(Glyph_Width + Stroke, Thickness, Stroke)
             : new Vector3(Stroke, Thickness, (Glyph_Height / 2f) + Stroke);
-        var offset = new Vector3(segment.X * Glyph_Width, 0f, segment.Z * Glyph_Height);
+        var offset = new Vector3((segment.X * Glyph_Width) + shift, 0f, segment.Z * Glyph_Height);
         Level_Shapes.Add_Rigid(glyph, Shape.Box, color, size, offset);
     }
 
