@@ -66,17 +66,30 @@ public sealed class LevelFileProblemTests : IDisposable
     }
 
     [Fact]
-    public void AMalformedFileIsReportedByNameAndTheGameGoesOnWithoutLinkingIt()
+    public void AMalformedFileIsReportedByNameAndLeftOutOfTheLevelsThatCanBePlayed()
     {
         File.WriteAllText(Path.Combine(_folder, "broken.json"), """{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can" } ] }""");
         File.WriteAllText(Path.Combine(_folder, "good.json"), Good_Level);
         var harness = new LevelHarness();
-        Assert.Equal(["broken", "good"], Level_Files.Register_All(harness.World, _folder));
+
+        Assert.Equal(["good"], Level_Files.Register_All(harness.World, _folder));
+
+        var report = $"Level_Files: the level file '{Path.Combine(_folder, "broken.json")}' is malformed: objects[0]: 'z' is missing";
+        Assert.Equal([report], harness.Lines.Warnings);
+    }
+
+    [Fact]
+    public void AMalformedLevelLoadedByItsNameIsASceneThatDoesNotLink()
+    {
+        File.WriteAllText(Path.Combine(_folder, "broken.json"), """{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can" } ] }""");
+        File.WriteAllText(Path.Combine(_folder, "good.json"), Good_Level);
+        var harness = new LevelHarness();
+        Assert.True(Level_Files.Register(harness.World, _folder, "broken"));
+        Assert.True(Level_Files.Register(harness.World, _folder, "good"));
 
         harness.Load("broken");
 
-        var path = Path.Combine(_folder, "broken.json");
-        Assert.Equal([$"Level_Files: the level file '{path}' is malformed and is not built: objects[0]: 'z' is missing"], harness.Lines.Warnings);
+        Assert.Equal([$"Level_Files: the level file '{Path.Combine(_folder, "broken.json")}' is malformed: objects[0]: 'z' is missing"], harness.Lines.Warnings);
         Assert.Contains("Cannot link to level scene!", harness.Lines.Messages);
         Assert.Equal(0, harness.Ready);
 

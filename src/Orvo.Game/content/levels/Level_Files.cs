@@ -6,9 +6,9 @@ namespace Orvo.Game;
 
 /// <summary>
 /// Makes the level files of a folder loadable as scenes, each under its file name without ".json".
-/// A file is read when its level loads, so an edited file plays on its next load. A file that cannot
-/// be read or is malformed is reported with its name and what is wrong, and its scene is left empty:
-/// the game then finds no "Level_Control" in it and goes on as for any scene it cannot link.
+/// Each file is read when its level loads, so an edited file plays on its next load. A file that
+/// cannot be read or is malformed is reported with its name and what is wrong, and its scene is left
+/// empty: the game then finds no "Level_Control" in it and goes on as for any scene it cannot link.
 /// </summary>
 public static class Level_Files
 {
@@ -16,7 +16,11 @@ public static class Level_Files
 
     private static readonly char[] Separators = ['/', '\\', ':'];
 
-    /// <summary>Registers every level file of the folder, in name order, and returns their level names.</summary>
+    /// <summary>
+    /// Registers every level file of the folder and returns, in name order, the names of those that
+    /// can be played. A malformed file is reported now and left out, so that a level list made from the
+    /// names goes on past it; loaded by its name all the same, it is an empty scene.
+    /// </summary>
     public static List<string> Register_All(World world, string directory)
     {
         var names = new List<string>();
@@ -31,7 +35,7 @@ public static class Level_Files
         foreach (var path in paths)
         {
             var name = Path.GetFileNameWithoutExtension(path);
-            if (Path.GetExtension(path) == Extension && Register(world, directory, name))
+            if (Path.GetExtension(path) == Extension && Register(world, directory, name) && Read(path, world.Log) is not null)
             {
                 names.Add(name);
             }
@@ -98,7 +102,7 @@ public static class Level_Files
         var file = Level_File_Reader.Read(text, problems);
         if (file is null)
         {
-            log.Warning($"Level_Files: the level file '{path}' is malformed and is not built: {string.Join("; ", problems)}");
+            log.Warning($"Level_Files: the level file '{path}' is malformed: {string.Join("; ", problems)}");
         }
 
         return file;
