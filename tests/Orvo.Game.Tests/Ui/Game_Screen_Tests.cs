@@ -58,6 +58,21 @@ public sealed class Game_Screen_Tests
         Assert.True(coins_right < tickets_left, $"coins end at {coins_right}, tickets begin at {tickets_left}");
     }
 
+    [Theory]
+    [InlineData(270f, 480f)]
+    [InlineData(270f, 300f)]
+    [InlineData(60f, 700f)]
+    public void Touches_between_the_controls_reach_the_touch_surface_behind_the_screen(float x, float y)
+    {
+        Screen.Show();
+        _game.Ui.Tutorial_Elements.Show_Swipe_Freely();
+        Screen.Action_Words.Show_Word();
+        _game.Settle();
+        _game.World.Ui.UpdateLayout();
+
+        Assert.Equal("Screen_Touch", _game.World.Ui.Raycast(new System.Numerics.Vector2(x, y))?.Name);
+    }
+
     [Fact]
     public void An_optional_button_runs_its_action_and_then_hides_even_if_the_action_asked_for_it_again()
     {
