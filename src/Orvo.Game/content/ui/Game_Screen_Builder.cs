@@ -17,7 +17,7 @@ public static class Game_Screen_Builder
     private static readonly Vector2 Bar_Size = new(600f, 44f);
     private const float Pill_Margin = 32f;
     private static readonly string[] Praise = ["NICE!", "GREAT!", "AWESOME!", "PERFECT!"];
-    private static readonly Color[] Praise_Colors = [Color.FromHex("#4CC9F0"), Color.FromHex("#FFD23F"), Color.FromHex("#FF8C42"), Color.FromHex("#FF4D6D")];
+    private static readonly Color[] Praise_Colors = [Ui_Look.Candy[4], Ui_Look.Candy[1], Ui_Look.Candy[5], Ui_Look.Candy[0]];
 
     public static Game_Screen Build(Transform parent, Settings_Popup settings)
     {

@@ -11,7 +11,7 @@ public static class Home_Screen_Builder
     {
         var root = Ui_Parts.Screen_Root(parent, "Home_Screen");
         var screen = root.AddComponent<Home_Screen>();
-        Ui_Parts.Hud_Text(root.Transform, "Title", "ORVO", Ui_Look.Title_Size * 1.5f, Ui_Parts.Centre, new Vector2(0f, 520f), new Vector2(900f, 200f)).OutlineWidth = 8f;
+        Ui_Parts.Hud_Text(root.Transform, "Title", "ORVO", Ui_Look.Logo_Size, Ui_Parts.Centre, new Vector2(0f, 520f), new Vector2(900f, 200f)).OutlineWidth = 8f;
         Ui_Parts.Icon_Button(root.Transform, "Settings_Button", Button_Kind.Skip, Sprite.Gear, settings.Show_Popup, Ui_Parts.Top_Right, new Vector2(-Ui_Look.Margin, -Ui_Look.Margin), Ui_Look.Touch_Size);
         Ui_Parts.Button(root.Transform, "Play_Button", Button_Kind.Go, "PLAY", screen.Play_Button_Clicked, Ui_Parts.Bottom, new Vector2(0f, 380f), new Vector2(640f, 180f));
         root.SetActive(false);

@@ -11,7 +11,7 @@ public static class Loading_Screen_Builder
     {
         var rect = Ui_Parts.Stretched(parent, "Loading_Screen");
         var fade = Ui_Parts.Paint(rect, Sprite.Rectangle, Ui_Look.Loading);
-        var title = Ui_Parts.Hud_Text(rect.Transform, "Title", "ORVO", Ui_Look.Title_Size * 1.5f, Ui_Parts.Centre, new Vector2(0f, 80f), new Vector2(900f, 200f));
+        var title = Ui_Parts.Hud_Text(rect.Transform, "Title", "ORVO", Ui_Look.Logo_Size, Ui_Parts.Centre, new Vector2(0f, 80f), new Vector2(900f, 200f));
         title.OutlineWidth = 8f;
         var follower = title.GameObject.AddComponent<Fade_Follower>();
         follower.Source = fade;

@@ -5,6 +5,8 @@ namespace Orvo.Game;
 /// <summary>The colours and sizes every screen is built with, in canvas units of the 1080 × 1920 layout.</summary>
 public static class Ui_Look
 {
+    /// <summary>The game's name on the home and loading screens.</summary>
+    public const float Logo_Size = 144f;
     public const float Title_Size = 96f;
     public const float Number_Size = 72f;
     public const float Body_Size = 48f;
