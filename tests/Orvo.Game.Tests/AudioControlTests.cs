@@ -6,8 +6,6 @@ namespace Orvo.Game.Tests;
 
 public sealed class AudioControlTests
 {
-    private static readonly string[] Names = ["Applause_01", "Fail", "Menu_Click", "Crush_01"];
-
     private static AudioSource Source(string name) => Orvo.Audio_Control.Audio_Sources.First(source => source.Name == name);
 
     [Theory]
@@ -17,7 +15,7 @@ public sealed class AudioControlTests
     [InlineData(false, false)]
     public void Each_switch_silences_only_its_own_kind(bool sfx_on, bool haptics_on)
     {
-        var game = new GameBuilder().Sounds(Names).Build();
+        var game = new GameBuilder().Build();
         game.Step();
         var audio = Orvo.Audio_Control;
         audio.Set_SFX_On(sfx_on);
@@ -34,15 +32,14 @@ public sealed class AudioControlTests
         audio.Play_Haptic_Medium();
 
         Assert.All(new[] { "Applause_01", "Fail", "Crush_01" }, name => Assert.Equal(sfx_on, Source(name).IsPlaying));
-        Assert.Equal(
-            haptics_on ? [Haptics.e_Pattern.Success, Haptics.e_Pattern.Medium_Impact, Haptics.e_Pattern.Failure] : [],
-            game.Haptics_Played.Played);
+        Haptics.e_Pattern[] expected = haptics_on ? [Haptics.e_Pattern.Success, Haptics.e_Pattern.Medium_Impact, Haptics.e_Pattern.Failure] : [];
+        Assert.Equal(expected, game.Haptics_Played.Played);
     }
 
     [Fact]
     public void A_random_pitch_stays_on_the_source_for_the_next_plain_play()
     {
-        var game = new GameBuilder().Sounds(Names).Build();
+        var game = new GameBuilder().Build();
         game.Step();
 
         Orvo.Audio_Control.Play("Crush_01", 0.2f);
@@ -57,18 +54,19 @@ public sealed class AudioControlTests
     [Fact]
     public void Only_sources_active_at_creation_can_be_played_and_an_unknown_name_plays_nothing()
     {
-        var game = new GameBuilder().Sounds("Menu_Click").Build();
+        var game = new GameBuilder().Build();
         var audio_object = Orvo.Audio_Control.GameObject;
-        var late = new GameObject("Buy_Item", audio_object.Transform).AddComponent<AudioSource>();
+        var late = new GameObject("Late_Sound", audio_object.Transform).AddComponent<AudioSource>();
         late.Clip = new AudioClip("Tick", new float[441], 1, 44100);
         game.Step();
 
-        Orvo.Audio_Control.Play_Buy_Item();
+        Orvo.Audio_Control.Play("Late_Sound");
         Orvo.Audio_Control.Play("No_Such_Sound");
         Orvo.Audio_Control.Play("No_Such_Sound", 0.5f);
 
         Assert.False(late.IsPlaying);
-        Assert.Equal(["Menu_Click"], Orvo.Audio_Control.Audio_Sources.Select(source => source.Name));
+        Assert.DoesNotContain(late, Orvo.Audio_Control.Audio_Sources);
+        Assert.Contains(Orvo.Audio_Control.Audio_Sources, source => source.Name == "Menu_Click");
         Assert.Empty(game.Log.Warnings);
     }
 

@@ -1,28 +1,30 @@
-using Orvo.Engine.Audio;
+using System.Numerics;
 using Orvo.Engine.Core;
 using Orvo.Engine.Logging;
-using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Storage;
 
 namespace Orvo.Game.Tests.Fixtures;
 
 /// <summary>
-/// Composes a headless main scene with every controller the game flow reaches, and level scenes
-/// registered by name, each a "Level_Control" root with its player controller, a crate at z 5 and a
-/// failing wall at z 10. Only what a test asks for differs from these defaults.
+/// Builds the game's own main scene in a fresh world, with an in-memory store and recording far
+/// sides unless a test hands over its own. Its levels are small fixture scenes registered by name,
+/// each a "Level_Control" root with its player controller, a crate at z 5 and a failing wall at
+/// z 10, unless the test asks for the shipped level files. Only what a test asks for differs.
 /// </summary>
 public sealed class GameBuilder
 {
-    public const string Remove_Ads_Product = "remove_ads";
+    public const string Remove_Ads_Product = Main_Scene.Remove_Ads_Product_ID;
 
     private readonly List<string[]> _levelLists = [];
     private readonly List<BonusListSetup[]> _bonusSets = [];
     private readonly List<string> _brokenLevels = [];
-    private readonly List<string> _soundNames = [];
     private readonly List<Action<GameObject>> _levelContent = [];
     private IKeyValueStore? _store;
     private bool _testNetwork;
+    private bool _shippedLevels;
+    private string? _analyticsFolder;
+    private string? _startLevel;
     private int _startLevelIndex;
     private int _seed = 1;
     private Remote_Config_Source? _remoteConfig;
@@ -47,16 +49,17 @@ public sealed class GameBuilder
         return this;
     }
 
-    public GameBuilder Sounds(params string[] names)
-    {
-        _soundNames.AddRange(names);
-        return this;
-    }
-
-    /// <summary>Adds objects to every level scene's root as it is built.</summary>
+    /// <summary>Adds objects to every fixture level's root as it is built.</summary>
     public GameBuilder LevelContent(Action<GameObject> addContent)
     {
         _levelContent.Add(addContent);
+        return this;
+    }
+
+    /// <summary>The level files, level orders and bonus lists the game ships with, instead of the fixture levels.</summary>
+    public GameBuilder ShippedLevels()
+    {
+        _shippedLevels = true;
         return this;
     }
 
@@ -66,15 +69,31 @@ public sealed class GameBuilder
         return this;
     }
 
+    /// <summary>The test-mode ad network over the canvas's placeholder screens, recorded by <see cref="GameHarness.Placeholder"/>.</summary>
     public GameBuilder TestNetwork()
     {
         _testNetwork = true;
         return this;
     }
 
+    /// <summary>Reports go to analytics.jsonl in the folder, as the game writes them, instead of being recorded.</summary>
+    public GameBuilder AnalyticsFile(string folder)
+    {
+        _analyticsFolder = folder;
+        return this;
+    }
+
+    /// <summary>The designer's starting level index, set before the saved game is read.</summary>
     public GameBuilder StartLevelIndex(int index)
     {
         _startLevelIndex = index;
+        return this;
+    }
+
+    /// <summary>Play starts at the named level, as the host's start level does.</summary>
+    public GameBuilder StartLevel(string name)
+    {
+        _startLevel = name;
         return this;
     }
 
@@ -92,6 +111,34 @@ public sealed class GameBuilder
 
     public GameHarness Build()
     {
+        var log = new TimedLog();
+        var world = new World(_seed, new Log(log));
+        log.Clock = () => world.Time.Time;
+        world.Ui.ScreenSize = new Vector2(GameHarness.Width, GameHarness.Height);
+        var harness = new GameHarness(world, log, _store ?? new MemoryKeyValueStore(world.Log));
+        Main_Scene.Create(world, Setup(world, harness));
+
+        // Set as a designer would, on the constructed game state before the saved game is read.
+        if (_startLevelIndex != 0)
+        {
+            harness.Game.Current_Level_Index = _startLevelIndex;
+        }
+
+        return harness;
+    }
+
+    private Main_Scene_Setup Setup(World world, GameHarness harness) => new()
+    {
+        Store = harness.Store,
+        Analytics = _analyticsFolder is null ? harness.Analytics : new Analytics_File_Service(_analyticsFolder, world.Log),
+        Content = _shippedLevels ? Shipped_Content.Register(world, GameHarness.Level_Folder) : FixtureContent(world),
+        Remote_Config = _remoteConfig,
+        Ad_Network = _testNetwork ? placeholder => new Test_Ad_Network(harness.Placeholder.Over(placeholder)) : null,
+        Start_Level = _startLevel,
+    };
+
+    private Game_Content FixtureContent(World world)
+    {
         if (_levelLists.Count == 0)
         {
             LevelList("Level_01", "Level_02", "Level_03", "Level_04", "Level_05");
@@ -102,13 +149,10 @@ public sealed class GameBuilder
             _bonusSets.Add([]);
         }
 
-        var log = new TimedLog();
-        var world = new World(_seed, new Log(log));
-        log.Clock = () => world.Time.Time;
-        var harness = new GameHarness(world, log, _store ?? new MemoryKeyValueStore(world.Log));
         RegisterLevels(world);
-        world.Scenes.CreateMainScene("Main", scene => Compose(scene, harness));
-        return harness;
+        return new Game_Content(
+            _levelLists.Select(static list => (IReadOnlyList<string>)list).ToList(),
+            _bonusSets.Select(static set => (IReadOnlyList<Bonus_List_Design>)set.Select(static setup => setup.Design).ToList()).ToList());
     }
 
     private void RegisterLevels(World world)
@@ -145,149 +189,7 @@ public sealed class GameBuilder
     private static void AddCrushObject(GameObject root, string name, float z, bool fail)
     {
         var crushObject = new GameObject(name, root.Transform);
-        crushObject.Transform.Position = new System.Numerics.Vector3(0f, 0f, z);
+        crushObject.Transform.Position = new Vector3(0f, 0f, z);
         crushObject.AddComponent<Crush_Object>().Fail = fail;
-    }
-
-    // The creation steps run in the order the components are added: the registry first, then the
-    // input dispatcher, then the game state that registers with it.
-    private void Compose(Scene scene, GameHarness harness)
-    {
-        var main = new GameObject("Main_Game_Control", scene).AddComponent<Main_Game_Control>();
-        main.Input_Control = new GameObject("Input", scene).AddComponent<Input_Control>();
-        main.Remote_Config_Control = new GameObject("Remote_Config", scene).AddComponent<Remote_Config_Control>();
-        main.Remote_Config_Control.Source = _remoteConfig;
-        main.Game_Control = ComposeGameControl(scene, harness.Store);
-        main.Audio_Control = ComposeAudio(scene);
-        main.Section_Control = ComposeSections(scene);
-        main.Camera_Control = ComposeCameras(scene);
-        main.Game_Elements = new GameObject("Game_Elements", scene).AddComponent<Game_Elements>();
-        main.Game_Elements.Confetti_Control = new GameObject("Confetti", scene).AddComponent<Confetti_Control>();
-        main.Settings = new GameObject("Settings", scene).AddComponent<Settings>();
-        main.Analytics_Control = new GameObject("Analytics", scene).AddComponent<Analytics_Control>();
-        main.Analytics_Control.Service = harness.Analytics;
-        main.Monetization_Control = ComposeMonetization(scene, harness);
-        main.Shop_Control = new GameObject("Shop", scene).AddComponent<Shop_Control>();
-        main.Achievement_Control = new GameObject("Achievements", scene).AddComponent<Achievement_Control>();
-        main.UI_Control = ComposeUi(scene);
-    }
-
-    private Game_Control ComposeGameControl(Scene scene, IKeyValueStore store)
-    {
-        var gameObject = new GameObject("Game", scene);
-        var game = gameObject.AddComponent<Game_Control>();
-        game.Store = store;
-        game.Current_Level_Index = _startLevelIndex;
-        foreach (var levels in _levelLists)
-        {
-            var list = new GameObject("Level_List", gameObject.Transform).AddComponent<Level_List>();
-            list.Levels = [.. levels];
-            game.Level_Lists.Add(list);
-        }
-
-        foreach (var set in _bonusSets)
-        {
-            var control = new GameObject("Bonus_Levels", gameObject.Transform).AddComponent<Bonus_Levels_Control>();
-            foreach (var setup in set)
-            {
-                var list = new GameObject(setup.Name, control.Transform).AddComponent<Bonus_Level_List>();
-                list.Bonus_Levels = [.. setup.Levels];
-                list.State = setup.State;
-                list.Price = setup.Price;
-                control.Bonus_Level_Lists.Add(list);
-            }
-
-            game.Bonus_Levels.Add(control);
-        }
-
-        return game;
-    }
-
-    private Audio_Control ComposeAudio(Scene scene)
-    {
-        var gameObject = new GameObject("Audio", scene);
-        var clip = new AudioClip("Tick", new float[441], 1, 44100);
-        foreach (var name in _soundNames)
-        {
-            new GameObject(name, gameObject.Transform).AddComponent<AudioSource>().Clip = clip;
-        }
-
-        return gameObject.AddComponent<Audio_Control>();
-    }
-
-    private static Section_Control ComposeSections(Scene scene)
-    {
-        var gameObject = new GameObject("Sections", scene);
-        var sections = gameObject.AddComponent<Section_Control>();
-        sections.Loader_Section = gameObject.AddComponent<Loader_Section>();
-        sections.Home_Section = gameObject.AddComponent<Home_Section>();
-        sections.Game_Section = gameObject.AddComponent<Game_Section>();
-        sections.Revive_Game_Section = gameObject.AddComponent<Revive_Game_Section>();
-        sections.Level_Complete_Section = gameObject.AddComponent<Level_Complete_Section>();
-        sections.Level_Failed_Section = gameObject.AddComponent<Level_Failed_Section>();
-        sections.Achievement_Unlock_Section = gameObject.AddComponent<Achievement_Unlock_Section>();
-        return sections;
-    }
-
-    private static Camera_Control ComposeCameras(Scene scene)
-    {
-        var gameObject = new GameObject("Cameras", scene);
-        var cameras = gameObject.AddComponent<Camera_Control>();
-        cameras.Game_Camera_Control = new GameObject("Camera_Rig", scene).AddComponent<Game_Camera_Control>();
-        cameras.Game_Cameras =
-        [
-            new GameObject("Cam_00", gameObject.Transform).AddComponent<Camera>(),
-            new GameObject("Cam_01", gameObject.Transform).AddComponent<Camera>(),
-            new GameObject("Cam_02", gameObject.Transform).AddComponent<Camera>(),
-        ];
-        cameras.Game_Camera = cameras.Game_Cameras[0];
-        return cameras;
-    }
-
-    private Monetization_Control ComposeMonetization(Scene scene, GameHarness harness)
-    {
-        var monetization = new GameObject("Monetization", scene).AddComponent<Monetization_Control>();
-        monetization.Remove_Ads_Product_ID = Remove_Ads_Product;
-        if (_testNetwork)
-        {
-            monetization.Network = new Test_Ad_Network(harness.Placeholder);
-        }
-
-        return monetization;
-    }
-
-    private static UI_Control ComposeUi(Scene scene)
-    {
-        var canvas = new GameObject("Canvas", scene);
-        var ui = canvas.AddComponent<UI_Control>();
-        ui.Screen_Touch = Screen<Screen_Touch>(canvas, active: true);
-        ui.Loading_Screen = Screen<Loading_Screen>(canvas, active: true);
-        ui.Home_Screen = Screen<Home_Screen>(canvas, active: false);
-        ui.Game_Screen = Screen<Game_Screen>(canvas, active: false);
-        ui.Game_Screen.Action_Words = new GameObject("Action_Words", ui.Game_Screen.Transform).AddComponent<Action_Words>();
-        ui.Shop_Screen_v01 = Screen<Shop_Screen_v01>(canvas, active: false);
-        ui.Shop_Screen_v02 = Screen<Shop_Screen_v02>(canvas, active: false);
-        ui.Stomp_Shop_Screen = Screen<Stomp_Shop_Screen>(canvas, active: false);
-        ui.Bonus_Level_Screen = Screen<Bonus_Level_Screen>(canvas, active: false);
-        ui.Level_Completed_Screen = Screen<Level_Completed_Screen>(canvas, active: false);
-        ui.Level_Failed_Screen = Screen<Level_Failed_Screen>(canvas, active: false);
-        ui.Achievement_Show_Screen = Screen<Achievement_Show_Screen>(canvas, active: false);
-        ui.Tutorial_Elements = Screen<Tutorial_Elements>(canvas, active: true);
-        ui.Message_Popup_Control = Screen<Message_Popup>(canvas, active: false);
-        ui.Not_Enough_Coins_Popup = Screen<Not_Enough_Coins_Popup>(canvas, active: false);
-        ui.Not_Enough_Tickets_Popup = Screen<Not_Enough_Tickets_Popup>(canvas, active: false);
-        ui.Rate_Review_Popup = Screen<Rate_Review_Popup>(canvas, active: true);
-        ui.Rate_Review_Popup.Popup_Content = new GameObject("Popup_Content", ui.Rate_Review_Popup.Transform);
-        ui.Rate_Review_Popup.Popup_Content.SetActive(false);
-        ui.Settings_Popup = Screen<Settings_Popup>(canvas, active: false);
-        return ui;
-    }
-
-    private static T Screen<T>(GameObject canvas, bool active)
-        where T : Component, new()
-    {
-        var gameObject = new GameObject(typeof(T).Name, canvas.Transform);
-        gameObject.SetActive(active);
-        return gameObject.AddComponent<T>();
     }
 }

@@ -1,15 +1,24 @@
 using Orvo.Engine.Core;
+using Orvo.Engine.Scenes;
 using Orvo.Engine.Storage;
+using Orvo.Engine.Ui;
 
 namespace Orvo.Game.Tests.Fixtures;
 
 /// <summary>
-/// A composed game in a fresh world, stepped at a fixed 1/60 s, with recording far sides: analytics,
-/// haptics and the test network's placeholder screens. Built by <see cref="GameBuilder"/>.
+/// The game's main scene in a fresh world of a 540 × 960 window, stepped at a fixed 1/60 s, with
+/// recording far sides: analytics, haptics and what the test network shows. The finger is the
+/// world's pointer, pressed on elements through the UI's own hit testing. Built by <see cref="GameBuilder"/>.
 /// </summary>
 public sealed class GameHarness
 {
     public const float FrameTime = 1f / 60f;
+    public const float Width = 540f;
+    public const float Height = 960f;
+
+    /// <summary>The level files the game ships with.</summary>
+    public static string Level_Folder { get; } =
+        global::Orvo.Game.Level_Folder.Find(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException($"No content/levels folder above {AppContext.BaseDirectory}");
 
     internal GameHarness(World world, TimedLog log, IKeyValueStore store)
     {
@@ -86,6 +95,36 @@ public sealed class GameHarness
 
     public Crush_Object Crush_Object(string name) =>
         Orvo.Level_Control!.Crush_Objects.First(crush => crush.Name == name);
+
+    /// <summary>The element of that name anywhere under the canvas.</summary>
+    public GameObject Find(string name) =>
+        Ui.Transform.FindDeep(name)?.GameObject ?? throw new ArgumentException($"No element named '{name}' on the canvas", nameof(name));
+
+    public GameObject Find(string parent, string name) =>
+        Find(parent).Transform.FindDeep(name)?.GameObject ?? throw new ArgumentException($"No element named '{name}' under '{parent}'", nameof(name));
+
+    /// <summary>A finger down on the middle of the element for a frame, and up again.</summary>
+    public void Press(GameObject element)
+    {
+        World.Ui.UpdateLayout();
+        var rect = element.GetComponent<RectTransform>()!;
+        var point = rect.LocalToScreen(rect.Rect.Center);
+        World.Input.FeedPointer(point, down: true);
+        Step();
+        World.Input.FeedPointer(point, down: false);
+        Step();
+    }
+
+    public void Press(string parent, string name) => Press(Find(parent, name));
+
+    /// <summary>The back key pressed for one frame.</summary>
+    public void Press_Escape()
+    {
+        World.Input.FeedKey(Engine.Input.Key.Escape, down: true);
+        Step();
+        World.Input.FeedKey(Engine.Input.Key.Escape, down: false);
+        Step();
+    }
 
     /// <summary>From the level-completed screen through the unlocks to the next level in play.</summary>
     public void Go_On_After_Completion()

@@ -1,10 +1,12 @@
 namespace Orvo.Game.Tests.Fixtures;
 
-/// <summary>Stands in for the placeholder screens: it records what they show and presses their buttons.</summary>
+/// <summary>
+/// Stands between the test-mode network and the canvas's placeholder screen: it records what the
+/// network shows, passes everything on to the real screen, and presses the screen's buttons.
+/// </summary>
 public sealed class RecordingAdPlaceholder : Ad_Placeholder
 {
-    private Action? _close;
-    private (Action Confirmed, Action Cancelled)? _purchase;
+    private Ad_Placeholder_Screen? _screen;
 
     public string? Showing { get; private set; }
 
@@ -12,39 +14,58 @@ public sealed class RecordingAdPlaceholder : Ad_Placeholder
 
     public string? PurchaseAsked { get; private set; }
 
-    public bool CanClose => _close is not null;
+    public bool CanClose => Screen.Close_Button.ActiveInHierarchy;
+
+    private Ad_Placeholder_Screen Screen => _screen ?? throw new InvalidOperationException("The game was built without the test network");
+
+    /// <summary>Records in front of the placeholder screen the network would have shown.</summary>
+    public RecordingAdPlaceholder Over(Ad_Placeholder placeholder)
+    {
+        _screen = (Ad_Placeholder_Screen)placeholder;
+        return this;
+    }
 
     public void Show_Placeholder(string title, Action? close_clicked)
     {
         Showing = title;
-        _close = close_clicked;
+        Screen.Show_Placeholder(title, close_clicked);
     }
 
-    public void Show_Countdown(int seconds_left) => Countdowns.Add(seconds_left);
+    public void Show_Countdown(int seconds_left)
+    {
+        Countdowns.Add(seconds_left);
+        Screen.Show_Countdown(seconds_left);
+    }
 
     public void Hide_Placeholder()
     {
         Showing = null;
-        _close = null;
+        Screen.Hide_Placeholder();
     }
 
     public void Ask_Purchase(string prod_id, Action confirmed, Action cancelled)
     {
         PurchaseAsked = prod_id;
-        _purchase = (confirmed, cancelled);
+        Screen.Ask_Purchase(prod_id, () => Answered(confirmed), () => Answered(cancelled));
     }
 
-    public void Close() => (_close ?? throw new InvalidOperationException("No placeholder with a close button is up"))();
-
-    public void Confirm() => TakePurchase().Confirmed();
-
-    public void Cancel() => TakePurchase().Cancelled();
-
-    private (Action Confirmed, Action Cancelled) TakePurchase()
+    public void Close()
     {
-        var purchase = _purchase ?? throw new InvalidOperationException("No purchase was asked for");
-        _purchase = null;
+        if (!CanClose)
+        {
+            throw new InvalidOperationException("No placeholder with a close button is up");
+        }
+
+        Screen.Close_Clicked();
+    }
+
+    public void Confirm() => Screen.Confirm_Clicked();
+
+    public void Cancel() => Screen.Cancel_Clicked();
+
+    private void Answered(Action answer)
+    {
         PurchaseAsked = null;
-        return purchase;
+        answer();
     }
 }

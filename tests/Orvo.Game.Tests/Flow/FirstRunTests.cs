@@ -1,0 +1,62 @@
+using System.Text.Json;
+using Orvo.Game.Tests.Fixtures;
+
+namespace Orvo.Game.Tests.Flow;
+
+/// <summary>The shipped main scene as a new player meets it: an empty store, the level files, the analytics file.</summary>
+public sealed class FirstRunTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void A_new_player_starts_on_the_first_level_file_with_its_start_reported_to_the_analytics_file()
+    {
+        var game = new GameBuilder().ShippedLevels().AnalyticsFile(_data.Path).Build();
+
+        game.Play_Level();
+
+        Assert.Equal(1, game.Log.Count("Game data invalid!"));
+        Assert.Empty(game.Log.Warnings);
+        Assert.Equal("level_01", game.Game.Current_Scene_Name);
+        Assert.Equal("level_01", Orvo.Level_Control!.GameObject.Scene!.Name);
+        Assert.True(game.Ui.Game_Screen.GameObject.ActiveInHierarchy);
+        var line = Assert.Single(File.ReadAllLines(_data.File(Analytics_File_Service.File_Name)));
+        using var report = JsonDocument.Parse(line);
+        Assert.Equal("progression", report.RootElement.GetProperty("kind").GetString());
+        Assert.Equal("start", report.RootElement.GetProperty("status").GetString());
+        Assert.Equal("Level000_", report.RootElement.GetProperty("name").GetString());
+    }
+
+    [Theory]
+    [InlineData(0, new[] { "level_01", "level_02", "level_03", "level_04", "level_05" })]
+    [InlineData(1, new[] { "level_01", "level_03", "level_02", "level_05", "level_04" })]
+    public void Each_cohort_plays_its_own_order_of_the_level_files_with_a_bonus_set_of_its_own(int cohort, string[] order)
+    {
+        var game = new GameBuilder().ShippedLevels().RemoteConfig(new Local_Remote_Config_Source(cohort, _data.Path)).Build();
+
+        game.Play_Level();
+
+        Assert.Equal(order, game.Game.Levels);
+        Assert.Same(game.Game.Bonus_Levels[cohort], game.Game.Bonus_Levels_Control);
+        Assert.Equal(
+            ["Candy Rush", "Night Parade", "Coming Soon"],
+            game.Game.Bonus_Level_Lists.Select(static list => list.Name));
+        Assert.Empty(game.Log.Warnings);
+    }
+
+    [Theory]
+    [InlineData(0, "level_03", 2)]
+    [InlineData(1, "level_03", 1)]
+    [InlineData(0, "level_05", 4)]
+    public void Play_can_start_at_a_named_level_of_the_active_order(int cohort, string level, int index)
+    {
+        var game = new GameBuilder().ShippedLevels().StartLevel(level).RemoteConfig(new Local_Remote_Config_Source(cohort, _data.Path)).Build();
+
+        game.Play_Level();
+
+        Assert.Equal(level, game.Game.Current_Scene_Name);
+        Assert.Equal(index, game.Game.Current_Level_Index);
+    }
+}
