@@ -29,6 +29,22 @@ public sealed class FirstRunTests : IDisposable
         Assert.Equal("Level000_", report.RootElement.GetProperty("name").GetString());
     }
 
+    [Fact]
+    public void The_gear_of_the_in_level_screen_opens_the_settings_and_the_back_key_closes_them_saving_the_switches()
+    {
+        var game = new GameBuilder().ShippedLevels().Build().Play_Level();
+        game.Step_Seconds(0.5f);
+
+        game.Press("Game_Screen", "Settings_Button");
+        Assert.True(game.Ui.Settings_Popup.GameObject.ActiveInHierarchy);
+        Assert.False(game.Store.HasKey(Saved_Keys.Settings_SFX_On));
+        game.Press_Escape();
+
+        Assert.False(game.Ui.Settings_Popup.GameObject.ActiveInHierarchy);
+        Assert.Equal(1, game.Store.GetInt(Saved_Keys.Settings_SFX_On));
+        Assert.True(game.Game.Playing);
+    }
+
     [Theory]
     [InlineData(0, new[] { "level_01", "level_02", "level_03", "level_04", "level_05" })]
     [InlineData(1, new[] { "level_01", "level_03", "level_02", "level_05", "level_04" })]

@@ -1,0 +1,61 @@
+using Orvo.Game.Tests.Fixtures;
+
+namespace Orvo.Game.Tests.Flow;
+
+/// <summary>A shipped level played to its finish, its result screen, the unlocks, and on to the next level.</summary>
+public sealed class LevelCompletionTests
+{
+    /// <summary>The skip of the result screen comes up this long after the screen.</summary>
+    private const float Skip_Delay = 2.5f;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_completed_level_pays_through_its_result_screen_and_the_next_level_follows(bool claim_the_gauge)
+    {
+        var game = new GameBuilder().ShippedLevels().TestNetwork().Build().Play_Level();
+
+        TrackWalk.To_The_End(game);
+        var earned = game.Game.Current_Level_Coins;
+        var screen = game.Ui.Level_Completed_Screen;
+        Assert.True(screen.GameObject.ActiveInHierarchy);
+        Assert.True(earned > 0);
+        Assert.Equal(earned.ToString(System.Globalization.CultureInfo.InvariantCulture), screen.Earned_Coins!.Text);
+        Assert.Equal($"{game.Player.Multiply_Amount}X", screen.Finish_Multiply_Text!.Text);
+        Assert.False(game.Find("Level_Completed_Screen", "Skip_Button").ActiveInHierarchy);
+
+        game.Step_Seconds(Skip_Delay + 0.5f);
+        var multiplier = claim_the_gauge ? Claim_Through_The_Video(game) : 1;
+        if (!claim_the_gauge)
+        {
+            game.Press("Level_Completed_Screen", "Skip_Button");
+        }
+
+        game.Play_Level();
+        Assert.Equal(earned * multiplier, game.Game.Coins);
+        Assert.Equal(earned * multiplier, game.Store.GetInt(Saved_Keys.Coins));
+        Assert.Equal(1, game.Store.GetInt(Saved_Keys.Current_Level_Index));
+        Assert.Equal("level_02", Orvo.Level_Control!.GameObject.Scene!.Name);
+        Assert.False(screen.GameObject.ActiveInHierarchy);
+
+        // The game state reports the completion, and the level controller reports it once more after it.
+        Assert.Equal(["start Level000_", "complete Level000_", "complete Level000_", "start Level001_"], game.Analytics.Events);
+    }
+
+    /// <summary>Stops the swinging needle, waits out the video it asks for, and goes on; returns the multiplier the needle stopped at.</summary>
+    private static int Claim_Through_The_Video(GameHarness game)
+    {
+        var gauge = game.Ui.Level_Completed_Screen.RV_Gauge_Claimer!;
+        game.Press("Level_Completed_Screen", "Claim_Button");
+        var multiplier = gauge.Current_Multiplier_Amount;
+        game.Step_Until(() => game.Placeholder.Showing == "Rewarded video: Level_End");
+        game.Step_Seconds(Test_Ad_Network.Rewarded_Video_Seconds);
+        game.Step();
+
+        Assert.Null(game.Placeholder.Showing);
+        Assert.Contains(multiplier, new[] { 2, 3, 5 });
+        Assert.True(game.Find("Level_Completed_Screen", "Continue_Button").ActiveInHierarchy);
+        game.Press("Level_Completed_Screen", "Continue_Button");
+        return multiplier;
+    }
+}
