@@ -12,6 +12,8 @@ public sealed class CommandLineParserTests
         Assert.Equal(new HostOptions { Width = 540, Height = 960 }, options);
         Assert.Null(options!.Seed);
         Assert.Null(options.Frames);
+        Assert.Null(options.StartLevel);
+        Assert.Equal(AdsMode.Test, options.Ads);
     }
 
     [Fact]
@@ -24,5 +26,8 @@ public sealed class CommandLineParserTests
             new HostOptions { DataDirectory = "/tmp/saves", Seed = -7, Frames = 30, Width = 720, Height = 1280, ScreenshotPath = "last.png" },
             parse.Options);
         Assert.True(CommandLineParser.Parse(["--headless"]).Options!.Headless);
+        Assert.Equal(
+            new HostOptions { StartLevel = "level_03", Cohort = 1, Ads = AdsMode.None },
+            CommandLineParser.Parse(["--level", "level_03", "--cohort", "1", "--ads", "none"]).Options);
     }
 }

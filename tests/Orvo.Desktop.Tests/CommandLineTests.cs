@@ -37,6 +37,12 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--size: each side must be from 1 to 16384 pixels, not 0x960", "--size", "0x960")]
     [InlineData("--data-dir needs a value: --data-dir DIR", "--headless", "--data-dir")]
     [InlineData("--screenshot needs the window to draw a frame: leave out --headless", "--headless", "--screenshot", "shot.png")]
+    [InlineData("--level: '../level_01' is not a level name: a level is named by a plain file name, without a folder or \"..\"", "--headless", "--level", "../level_01")]
+    [InlineData("--level: '/etc/passwd' is not a level name: a level is named by a plain file name, without a folder or \"..\"", "--headless", "--level", "/etc/passwd")]
+    [InlineData("--level: '..' is not a level name: a level is named by a plain file name, without a folder or \"..\"", "--headless", "--level", "..")]
+    [InlineData("--level: '' is not a level name: a level is named by a plain file name, without a folder or \"..\"", "--headless", "--level", "")]
+    [InlineData("--cohort: 'one' is not a whole number", "--headless", "--cohort", "one")]
+    [InlineData("--ads: 'real' is neither test nor none", "--headless", "--ads", "real")]
     public void A_bad_command_line_exits_2_with_the_complaint_and_the_usage(string complaint, params string[] arguments)
     {
         using var game = GameExecutable.Run(arguments, Environment);
@@ -45,6 +51,15 @@ public sealed class CommandLineTests : IDisposable
         Assert.StartsWith($"orvo: {complaint}\n", game.Errors, StringComparison.Ordinal);
         Assert.Contains("Usage: orvo [flags]", game.Errors, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFileSystemEntries(_data.Path));
+    }
+
+    [Fact]
+    public void A_start_level_without_a_level_file_stops_the_start_and_names_the_level_folder()
+    {
+        using var game = GameExecutable.Run(["--headless", "--frames", "1", "--level", "level_99", "--data-dir", _data.Path], Environment);
+
+        Assert.Equal(2, game.ExitCode);
+        Assert.Matches(@"WARNING: --level level_99: there is no level file level_99\.json in /\S*content/levels\n", game.Errors);
     }
 
     [Fact]
@@ -66,7 +81,7 @@ public sealed class CommandLineTests : IDisposable
         using var game = GameExecutable.Run(["--help"], Environment);
 
         Assert.Equal(0, game.ExitCode);
-        foreach (var flag in new[] { "--data-dir DIR", "--seed N", "--frames N", "--screenshot PATH", "--headless", "--size WxH", "--help" })
+        foreach (var flag in new[] { "--data-dir DIR", "--seed N", "--frames N", "--screenshot PATH", "--headless", "--size WxH", "--level NAME", "--cohort N", "--ads test|none", "--help" })
         {
             Assert.Contains(flag, game.Output, StringComparison.Ordinal);
         }

@@ -30,4 +30,31 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.StartsWith("SQLite format 3", Encoding.ASCII.GetString(File.ReadAllBytes(_data.File("orvo.db")), 0, 15), StringComparison.Ordinal);
         Assert.Contains($"moved aside to {aside}", File.ReadAllText(_data.File("orvo.log")), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_saved_game_is_read_back_on_the_next_start_and_play_goes_on_from_its_level()
+    {
+        ShippedScene.Save(_data.File("orvo.db"), coins: 120, levels_finished: 2);
+
+        using var game = GameExecutable.Run(["--headless", "--frames", "200", "--data-dir", _data.Path], NoDisplay);
+
+        Assert.True(game.ExitCode == 0, game.Errors);
+        var log = File.ReadAllText(_data.File("orvo.log"));
+        Assert.Contains("Game Data Loaded!", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("Game data invalid!", log, StringComparison.Ordinal);
+        Assert.Contains("\"status\":\"start\",\"name\":\"Level002_\"", File.ReadAllText(_data.File("analytics.jsonl")), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("0", "level_02", "Level001_")]
+    [InlineData("1", "level_02", "Level002_")]
+    [InlineData("1", "level_01", "Level000_")]
+    public void The_cohort_picks_the_level_order_that_the_start_level_is_found_in(string cohort, string level, string reported)
+    {
+        using var game = GameExecutable.Run(["--headless", "--frames", "200", "--cohort", cohort, "--level", level, "--data-dir", _data.Path], NoDisplay);
+
+        Assert.True(game.ExitCode == 0, game.Errors);
+        Assert.Contains($"Game_Control: Remote config level list: {cohort}", File.ReadAllText(_data.File("orvo.log")), StringComparison.Ordinal);
+        Assert.Contains($"\"status\":\"start\",\"name\":\"{reported}\"", File.ReadAllText(_data.File("analytics.jsonl")), StringComparison.Ordinal);
+    }
 }

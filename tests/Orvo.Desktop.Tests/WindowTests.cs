@@ -1,5 +1,4 @@
 using Orvo.Desktop.Tests.Fixtures;
-using Orvo.Game.Content;
 using Xunit.Abstractions;
 
 namespace Orvo.Desktop.Tests;
@@ -23,75 +22,75 @@ public sealed class WindowTests : IDisposable
         _output = output;
     }
 
-    /// <summary>The centre of the PLAY button in window pixels from the top left, where xdotool points.</summary>
-    private static (int X, int Y) PlayButton =>
-        ((int)(TitleScene.PlayButtonAnchor.X * Width), (int)((1f - TitleScene.PlayButtonAnchor.Y) * Height));
-
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public void The_last_frame_shows_the_day_sky_and_the_title()
+    public void A_level_in_play_shows_the_track_under_the_counters()
     {
         if (SkipWhen.Unavailable(_desktop.ScreenProblem, _output))
         {
             return;
         }
 
-        var shot = _data.File("last.png");
-        using var game = GameExecutable.Run(["--frames", "20", "--screenshot", shot, "--data-dir", _data.Path], _desktop.Environment);
+        var shot = _data.File("in-level.png");
+        using var game = GameExecutable.Run(["--level", "level_01", "--frames", "300", "--screenshot", shot, "--data-dir", _data.Path], _desktop.Environment);
 
         Assert.True(game.ExitCode == 0, game.Errors);
         var picture = Picture.Load(shot);
         Assert.Equal((Width, Height), (picture.Width, picture.Height));
-
-        // A cleared frame has one colour; the sky's gradient alone has about a hundred, the lettering more.
         Assert.True(picture.DistinctColours() >= 100, $"only {picture.DistinctColours()} colours");
 
-        // Down the left edge, clear of the title and the button: light blue at the top, pale pink at the bottom.
-        var (top, middle, bottom) = (picture.At(4, 4), picture.At(4, Height / 2), picture.At(4, Height - 5));
-        Assert.True(top.B > top.R && bottom.R > bottom.B, $"top {top}, bottom {bottom}");
-        Assert.True(top.R < middle.R && middle.R < bottom.R, $"the red rises from top {top} through {middle} to bottom {bottom}");
+        // The cream road fills the bottom middle; the gold coin of the counter sits in the top left corner.
+        var road = picture.At(Width / 2, Height - 20);
+        Assert.True(road is { R: > 220, G: > 200, B: > 160 } && road.R > road.B, $"the road is {road}");
+        Assert.True(picture.Count(0, 0, Width / 4, Height / 12, static c => c.R > 200 && c.G > 140 && c.B < 90) > 200, "no gold coin in the top left");
     }
 
     [Fact]
-    public void Clicking_play_runs_its_action()
+    public void The_gear_opens_the_settings_and_escape_closes_them_which_saves_the_switches()
     {
         if (SkipWhen.Unavailable(_desktop.InputProblem, _output))
         {
             return;
         }
 
-        using var game = RunningGame.Start(_data.Path, _desktop.Environment);
+        using var game = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01"]);
+        Assert.True(game.WaitForLevelStart(Reaction), game.LogText());
+        var window = GameWindowDriver.Find(_desktop.Environment);
+        var store = _data.File("orvo.db");
 
-        GameWindowDriver.Find(_desktop.Environment).Click(PlayButton.X, PlayButton.Y);
+        var (x, y) = ShippedScene.In_Level_Button("Settings_Button", Width, Height);
+        window.Click(x, y);
+        window.Press("Escape");
 
-        Assert.True(game.WaitForLog(TitleScene.PlayPressedMessage, Reaction), game.LogText());
+        Assert.True(Poll.Until(() => SavedKeys.ReadInt(store, "Settings_SFX_On") == 1, Reaction), game.LogText());
     }
 
     [Fact]
-    public void The_play_chime_reaches_the_sound_card()
+    public void The_click_of_a_button_reaches_the_sound_card()
     {
         if (SkipWhen.Unavailable(_desktop.SoundProblem, _output))
         {
             return;
         }
 
-        using var game = RunningGame.Start(_data.Path, _desktop.Environment);
+        using var game = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01"]);
         Assert.Contains("Audio: 44100 Hz stereo", game.LogText(), StringComparison.Ordinal);
+        Assert.True(game.WaitForLevelStart(Reaction), game.LogText());
+        var (x, y) = ShippedScene.In_Level_Button("Settings_Button", Width, Height);
         var recording = _data.File("sink.raw");
         using (var recorder = _desktop.Sound.Record(recording))
         {
             Assert.True(Poll.Until(() => File.Exists(recording), Reaction), recorder.Errors);
-            GameWindowDriver.Find(_desktop.Environment).Click(PlayButton.X, PlayButton.Y);
-            Assert.True(game.WaitForLog(TitleScene.PlayPressedMessage, Reaction), game.LogText());
+            var before = new FileInfo(recording).Length;
+            GameWindowDriver.Find(_desktop.Environment).Click(x, y);
 
-            // The sink's monitor streams in real time: a second more of it holds the whole chime.
-            var pressedAt = new FileInfo(recording).Length;
-            Assert.True(Poll.Until(() => new FileInfo(recording).Length >= pressedAt + SoundServer.BytesPerSecond, Reaction), recorder.Errors);
+            // The sink's monitor streams in real time: a second more of it holds the whole click.
+            Assert.True(Poll.Until(() => new FileInfo(recording).Length >= before + SoundServer.BytesPerSecond, Reaction), recorder.Errors);
         }
 
         var level = SoundLevel.Measure(recording);
-        Assert.True(level.Peak > 0.1 && level.Rms > 0.005, $"the sink heard {level}");
+        Assert.True(level.Peak > 0.05 && level.Rms > 0.001, $"the sink heard {level}");
     }
 
     [Theory]
@@ -133,7 +132,7 @@ public sealed class WindowTests : IDisposable
         }
 
         var startFolder = Directory.CreateDirectory(_data.File("started-here")).FullName;
-        using var game = RunningGame.Start(_data.Path, _desktop.Environment, startFolder);
+        using var game = RunningGame.Start(_data.Path, _desktop.Environment, startFolder: startFolder);
         var window = GameWindowDriver.Find(_desktop.Environment);
 
         window.Hold("F12");

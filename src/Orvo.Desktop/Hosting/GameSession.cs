@@ -7,7 +7,7 @@ using Orvo.Engine.Audio;
 using Orvo.Engine.Core;
 using Orvo.Engine.Logging;
 using Orvo.Engine.Storage;
-using Orvo.Game.Content;
+using Orvo.Game;
 
 namespace Orvo.Desktop.Hosting;
 
@@ -45,17 +45,30 @@ internal sealed class GameSession : IDisposable
 
     public int RunHeadless()
     {
-        var world = CreateWorld(new SilentAudioOutput(RaylibAudioOutput.Rate));
+        var world = CreateWorld();
+        if (RegisterContent(world) is not { } content)
+        {
+            return ExitCode.CannotStart;
+        }
+
+        world.Audio.Output = new SilentAudioOutput(RaylibAudioOutput.Rate);
 
         // Laid out as a window of the asked-for size would be, so a headless run sees the same screens.
         world.Ui.ScreenSize = new Vector2(_options.Width, _options.Height);
-        StartMainScene(world);
+        StartMainScene(world, content);
         HeadlessHost.Run(world, _options.Frames);
         return ExitCode.Success;
     }
 
     public int RunInWindow()
     {
+        // The levels are checked before a window opens for a game that cannot be played.
+        var world = CreateWorld();
+        if (RegisterContent(world) is not { } content)
+        {
+            return ExitCode.CannotStart;
+        }
+
         using var window = GameWindow.TryOpen(_options.Width, _options.Height);
         if (window is null)
         {
@@ -66,12 +79,12 @@ internal sealed class GameSession : IDisposable
         using var audio = RaylibAudioOutput.TryOpen(Log);
         using var sceneRenderer = new SceneRenderer(Log);
         using var uiRenderer = new UiRenderer(Log);
-        var world = CreateWorld(audio ?? (IAudioOutput)new SilentAudioOutput(RaylibAudioOutput.Rate));
+        world.Audio.Output = audio ?? (IAudioOutput)new SilentAudioOutput(RaylibAudioOutput.Rate);
 
         // Labels measure their text while the scene is built, so the window's fonts must be known first.
         world.Ui.TextMeasurer = uiRenderer.TextMeasurer;
         world.Ui.ScreenSize = new Vector2(window.Width, window.Height);
-        StartMainScene(world);
+        StartMainScene(world, content);
         var host = new WindowHost(window, world, _data, sceneRenderer, uiRenderer);
         return host.Run(_options.Frames, _options.ScreenshotPath) ? ExitCode.Success : ExitCode.Failure;
     }
@@ -86,12 +99,41 @@ internal sealed class GameSession : IDisposable
         }
     }
 
-    private static void StartMainScene(World world) => world.Scenes.CreateMainScene(TitleScene.Name, TitleScene.Build);
+    private World CreateWorld() => new(_seed, Log);
 
-    private World CreateWorld(IAudioOutput audio)
+    /// <summary>Makes the level files loadable; null, with the reason in the log, when there is nothing to play as asked.</summary>
+    private Game_Content? RegisterContent(World world)
     {
-        var world = new World(_seed, Log);
-        world.Audio.Output = audio;
-        return world;
+        if (Level_Folder.Find(AppContext.BaseDirectory) is not { } folder)
+        {
+            Log.Warning($"No level folder {Level_Folder.Relative_Path} was found next to the game or in a folder above {AppContext.BaseDirectory}");
+            return null;
+        }
+
+        var content = Shipped_Content.Register(world, folder);
+        if (content.Level_Lists[0].Count == 0)
+        {
+            Log.Warning($"There is no level to play: {folder} holds no level file");
+            return null;
+        }
+
+        if (_options.StartLevel is { } level && !content.Level_Lists[0].Contains(level))
+        {
+            Log.Warning($"--level {level}: there is no level file {level}{Level_Files.Extension} in {folder}");
+            return null;
+        }
+
+        return content;
     }
+
+    private void StartMainScene(World world, Game_Content content) =>
+        Main_Scene.Create(world, new Main_Scene_Setup
+        {
+            Store = _store,
+            Analytics = new Analytics_File_Service(_data.Path, Log),
+            Content = content,
+            Remote_Config = new Local_Remote_Config_Source(_options.Cohort, _data.Path),
+            Ad_Network = _options.Ads == AdsMode.Test ? Main_Scene_Setup.Test_Ads : null,
+            Start_Level = _options.StartLevel,
+        });
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Orvo.Game;
 
 namespace Orvo.Desktop.Options;
 
@@ -24,6 +25,12 @@ internal static class CommandLineParser
             static (options, value) => options with { Frames = ParsePositive(value) }),
         new("--screenshot", "PATH", "save the last frame as a PNG at PATH (needs the window)",
             static (options, value) => options with { ScreenshotPath = value }),
+        new("--level", "NAME", "start at level NAME of the level order: a level file's name\nwithout .json, e.g. level_03",
+            ApplyLevel),
+        new("--cohort", "N", "play as cohort N: the remote configuration's \"t06_level_list\"\npicks the level order (default: remote_config.json, else 0)",
+            static (options, value) => options with { Cohort = ParseInteger(value) }),
+        new("--ads", "test|none", "test: ads and purchases are test placeholders (default);\nnone: no ad network is attached, no video ever pays out",
+            ApplyAds),
         new("--headless", null, "no window and no sound: frames of 1/60 s, as fast as the machine goes",
             static (options, _) => options with { Headless = true }),
         new("--size", "WxH", $"window size in pixels (default {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})",
@@ -97,6 +104,19 @@ internal static class CommandLineParser
         var number = ParseInteger(value);
         return number > 0 ? number : throw new FormatException($"must be at least 1, not {number}");
     }
+
+    /// <summary>The name comes from outside the game and becomes part of a path: only a plain file name is taken.</summary>
+    private static HostOptions ApplyLevel(HostOptions options, string value) =>
+        Level_Files.Is_Plain_Name(value)
+            ? options with { StartLevel = value }
+            : throw new FormatException($"'{value}' is not a level name: a level is named by a plain file name, without a folder or \"..\"");
+
+    private static HostOptions ApplyAds(HostOptions options, string value) => value switch
+    {
+        "test" => options with { Ads = AdsMode.Test },
+        "none" => options with { Ads = AdsMode.None },
+        _ => throw new FormatException($"'{value}' is neither test nor none"),
+    };
 
     private static HostOptions ApplySize(HostOptions options, string value)
     {

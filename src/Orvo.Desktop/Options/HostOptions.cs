@@ -18,6 +18,14 @@ internal sealed record HostOptions
     /// <summary>Where the last frame is saved as a PNG when the run ends.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The level play starts at; null starts where the saved game is.</summary>
+    public string? StartLevel { get; init; }
+
+    /// <summary>The remote configuration's level list; null leaves it to remote_config.json in the data folder.</summary>
+    public int? Cohort { get; init; }
+
+    public AdsMode Ads { get; init; } = AdsMode.Test;
+
     public bool Headless { get; init; }
 
     public int Width { get; init; } = DefaultWidth;

@@ -44,5 +44,20 @@ internal sealed class Picture
     /// <summary>The colour at a point, counted from the top left as the file stores it.</summary>
     public Color At(int x, int y) => _pixels[(y * Width) + x];
 
+    /// <summary>How many pixels of the rectangle from (x0, y0) up to but not including (x1, y1) match.</summary>
+    public int Count(int x0, int y0, int x1, int y1, Func<Color, bool> matches)
+    {
+        var count = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                count += matches(At(x, y)) ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+
     public int DistinctColours() => _pixels.Select(c => (c.R << 16) | (c.G << 8) | c.B).Distinct().Count();
 }

@@ -10,20 +10,23 @@ internal sealed class RunningGame : IDisposable
 
     private readonly ExternalProcess _process;
     private readonly string _logFile;
+    private readonly string _analyticsFile;
 
-    private RunningGame(ExternalProcess process, string logFile)
+    private RunningGame(ExternalProcess process, string dataFolder)
     {
         _process = process;
-        _logFile = logFile;
+        _logFile = Path.Combine(dataFolder, "orvo.log");
+        _analyticsFile = Path.Combine(dataFolder, "analytics.jsonl");
     }
 
     public string Errors => _process.Errors;
 
-    /// <summary>Starts the game and waits for its window; it runs in the folder given, as if started from there.</summary>
-    public static RunningGame Start(string dataFolder, IReadOnlyDictionary<string, string?> environment, string? startFolder = null)
+    /// <summary>Starts the game with the flags given and waits for its window; it runs in the folder given, as if started from there.</summary>
+    public static RunningGame Start(
+        string dataFolder, IReadOnlyDictionary<string, string?> environment, IEnumerable<string>? flags = null, string? startFolder = null)
     {
-        var process = GameExecutable.Start(["--data-dir", dataFolder], environment, startFolder);
-        var game = new RunningGame(process, Path.Combine(dataFolder, "orvo.log"));
+        var process = GameExecutable.Start(["--data-dir", dataFolder, .. flags ?? []], environment, startFolder);
+        var game = new RunningGame(process, dataFolder);
         if (!Poll.Until(() => game.Logged(ReadyLine) || game._process.HasExited, StartDeadline) || game._process.HasExited)
         {
             var problem = $"the game did not get its window up:\n{game._process.Errors}\n{game.LogText()}";
@@ -37,20 +40,28 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Waits for a line in the game's log file; false at the deadline.</summary>
     public bool WaitForLog(string text, TimeSpan deadline) => Poll.Until(() => Logged(text), deadline);
 
-    public string LogText()
+    /// <summary>Waits for the level in play to report its start, which it does once it is linked and shown.</summary>
+    public bool WaitForLevelStart(TimeSpan deadline) =>
+        Poll.Until(() => Read(_analyticsFile).Contains("\"status\":\"start\"", StringComparison.Ordinal), deadline);
+
+    public bool WaitForExit(TimeSpan deadline) => _process.WaitForExit(deadline);
+
+    public string LogText() => Read(_logFile);
+
+    public void Dispose() => _process.Dispose();
+
+    private static string Read(string file)
     {
-        if (!File.Exists(_logFile))
+        if (!File.Exists(file))
         {
             return string.Empty;
         }
 
-        // The game holds the file open for writing the whole run.
-        using var stream = new FileStream(_logFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        // The game holds the log open for writing the whole run.
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
     }
-
-    public void Dispose() => _process.Dispose();
 
     private bool Logged(string text) => LogText().Contains(text, StringComparison.Ordinal);
 }
