@@ -119,7 +119,10 @@ internal sealed class GameSession : IDisposable
 
         if (_options.StartLevel is { } level && !content.Level_Lists[0].Contains(level))
         {
-            Log.Warning($"--level {level}: there is no level file {level}{Level_Files.Extension} in {folder}");
+            var file = Path.Combine(folder, level + Level_Files.Extension);
+            Log.Warning(File.Exists(file)
+                ? $"--level {level}: the level file {file} has mistakes and cannot be played (see above)"
+                : $"--level {level}: there is no level file {level}{Level_Files.Extension} in {folder}");
             return null;
         }
 
