@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Orvo.Engine.Logging;
+using Orvo.Engine.Storage;
 using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Flow;
@@ -63,16 +65,30 @@ public sealed class FirstRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "level_03", 2)]
-    [InlineData(1, "level_03", 1)]
-    [InlineData(0, "level_05", 4)]
-    public void Play_can_start_at_a_named_level_of_the_active_order(int cohort, string level, int index)
+    [InlineData(0, "level_03", 2, 0)]
+    [InlineData(1, "level_03", 1, 4)]
+    [InlineData(0, "level_05", 4, 1)]
+    public void Play_starts_at_a_named_level_of_the_active_order_whatever_level_the_saved_game_is_at(int cohort, string level, int index, int saved_index)
     {
-        var game = new GameBuilder().ShippedLevels().StartLevel(level).RemoteConfig(new Local_Remote_Config_Source(cohort, _data.Path)).Build();
+        var store = new MemoryKeyValueStore(new Log());
+        store.SetInt(Saved_Keys.Save_Data_Version, 3);
+        store.SetInt(Saved_Keys.Current_Level_Index, saved_index);
+        var game = new GameBuilder().ShippedLevels().Store(store).StartLevel(level).RemoteConfig(new Local_Remote_Config_Source(cohort, _data.Path)).Build();
 
         game.Play_Level();
 
         Assert.Equal(level, game.Game.Current_Scene_Name);
         Assert.Equal(index, game.Game.Current_Level_Index);
+    }
+
+    [Fact]
+    public void A_start_level_missing_from_the_order_is_reported_and_play_starts_where_the_saved_game_is()
+    {
+        var game = new GameBuilder().StartLevel("level_99").Build().Play_Level();
+
+        Assert.Equal(
+            ["Start_At_Level: the level 'level_99' is not in the level order; play starts where the saved game is."],
+            game.Log.Warnings);
+        Assert.Equal("Level_01", game.Game.Current_Scene_Name);
     }
 }

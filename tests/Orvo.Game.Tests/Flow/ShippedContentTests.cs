@@ -1,0 +1,36 @@
+using Orvo.Engine.Core;
+using Orvo.Engine.Logging;
+using Orvo.Game.Tests.Fixtures;
+
+namespace Orvo.Game.Tests.Flow;
+
+/// <summary>The shipped content over a level folder that a designer has changed.</summary>
+public sealed class ShippedContentTests : IDisposable
+{
+    private readonly TempFolder _levels = new();
+
+    public void Dispose() => _levels.Dispose();
+
+    [Fact]
+    public void A_bonus_level_whose_file_is_gone_is_reported_and_left_out_of_its_list()
+    {
+        foreach (var level in new[] { "level_01", "level_03", "level_04" })
+        {
+            File.Copy(Path.Combine(GameHarness.Level_Folder, level + ".json"), _levels.File(level + ".json"));
+        }
+
+        var lines = new LogCapture();
+        var content = Shipped_Content.Register(new World(1, new Log(lines)), _levels.Path);
+
+        Assert.Equal(["level_01", "level_03", "level_04"], content.Level_Lists[0]);
+        Assert.Equal(["level_01", "level_04", "level_03"], content.Level_Lists[1]);
+        var bonus_levels = content.Bonus_Sets[0].Select(static list => string.Join(",", list.Levels));
+        Assert.Equal(["level_04", "level_03", ""], bonus_levels);
+        Assert.Equal(
+            [
+                "Shipped_Content: the bonus list 'Candy Rush' names the level 'level_02', which has no level file; it is left out of the list.",
+                "Shipped_Content: the bonus list 'Night Parade' names the level 'level_05', which has no level file; it is left out of the list.",
+            ],
+            lines.Warnings);
+    }
+}
