@@ -9,17 +9,22 @@ public sealed class Wearing_Control : Component
 
     /// <summary>
     /// Puts the item on for display only, taking off whatever sits where it goes; the shop's record of
-    /// what is worn does not change.
+    /// what is worn does not change. Everything in the item's places comes off before any of its pieces
+    /// go on, so that a pair (a left and a right shoe) shows whole.
     /// </summary>
     public void Wear_Temporary(string item_name)
     {
-        foreach (var piece in Find_Items(item_name))
+        var pieces = Find_Items(item_name);
+        foreach (var piece in pieces)
         {
             foreach (var placement in piece.Wear_Placements)
             {
                 Hide_Items_In_Placement(placement);
             }
+        }
 
+        foreach (var piece in pieces)
+        {
             piece.Show_Item();
         }
     }
