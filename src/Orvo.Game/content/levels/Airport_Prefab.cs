@@ -10,6 +10,7 @@ internal sealed class Airport_Prefab() : Level_Prefab("airport")
     private const float Runway_Height = 0.06f;
     private const float Flight_Height = 0.6f;
     private const float Propeller_Speed = 900f;
+    private const float Plane_Scale = 1.3f;
     private static readonly string[] Airport_Keys = ["lane"];
 
     public override IReadOnlyList<string> Keys => Airport_Keys;
@@ -39,6 +40,7 @@ internal sealed class Airport_Prefab() : Level_Prefab("airport")
     private static void Build_Plane(Transform airport)
     {
         var plane = Level_Shapes.Child("Plane", airport, new Vector3(0f, Flight_Height, 0f), new Vector3(-8f, 0f, 0f));
+        plane.Transform.LocalScale = new Vector3(Plane_Scale);
         var fuselage = Level_Shapes.Child("Fuselage", plane.Transform, Vector3.Zero, new Vector3(90f, 0f, 0f));
         Level_Shapes.Add_Rigid(fuselage, Shape.Capsule, Level_Palette.Plane, new Vector3(0.28f, 1f, 0.28f), Vector3.Zero);
         Level_Shapes.Add_Rigid(plane, Shape.Box, Level_Palette.Candy_Teal, new Vector3(1.3f, 0.05f, 0.3f), new Vector3(0f, 0f, -0.05f));

@@ -9,6 +9,7 @@ namespace Orvo.Game;
 internal sealed class Shop_Prefab() : Level_Prefab("shop")
 {
     private const float Bag_Spin = 60f;
+    private const float Bag_Scale = 1.35f;
     private const float Pad_Height = 0.08f;
     private static readonly Vector3 Bag_Size = new(0.62f, 0.55f, 0.34f);
     private static readonly string[] Shop_Keys = ["lane", "items", "title", "auto_hide"];
@@ -40,6 +41,7 @@ internal sealed class Shop_Prefab() : Level_Prefab("shop")
     private static void Build_Bag(Transform shop)
     {
         var bag = Level_Shapes.Child("Bag", shop, new Vector3(0f, Pad_Height, 0f), Vector3.Zero);
+        bag.Transform.LocalScale = new Vector3(Bag_Scale);
         bag.AddComponent<Object_Rotator>().Rotation = new Vector3(0f, Bag_Spin, 0f);
         Level_Shapes.Add_Rigid(bag, Shape.Box, Level_Palette.Candy_Pink, Bag_Size, new Vector3(0f, Bag_Size.Y / 2f, 0f));
         Level_Shapes.Add_Rigid(bag, Shape.Box, Level_Palette.Cream, Bag_Size with { Y = 0.06f } + new Vector3(0.02f, 0f, 0.02f), new Vector3(0f, Bag_Size.Y, 0f));
