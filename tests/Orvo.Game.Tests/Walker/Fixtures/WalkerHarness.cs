@@ -111,16 +111,30 @@ public sealed class WalkerHarness
         Assert.True(condition(), $"The walker did not get there within {max_seconds} s of game time");
     }
 
-    /// <summary>Steps until the walk reaches a position of its cycle (at the first frame at or past it).</summary>
+    /// <summary>Steps until the walk reaches a position of its cycle: the first frame at or past it.</summary>
     public void Step_To_Cycle_Position(float position)
     {
-        var start = Cycle_Position;
-        Step();
-        Step_Until(() => Passed(start, Cycle_Position, position) || Cycle_Position >= position && start < position);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var before = Cycle_Position;
+            Step();
+            if (Crossed(before, Cycle_Position, position))
+            {
+                return;
+            }
+        }
+
+        Assert.Fail($"The walk did not reach position {position} of its cycle within 10 s");
     }
 
-    private static bool Passed(float before, float after, float position) =>
-        before <= after ? before < position && after >= position : position > before || position <= after;
+    /// <summary>Steps whole walking cycles at the walk's current pace.</summary>
+    public void Step_Cycles(float cycles) => Step_Seconds(cycles * Cycle_Seconds);
+
+    /// <summary>Seconds of game time that one walking cycle lasts at the walk's current pace.</summary>
+    public float Cycle_Seconds => Walker_Clips.Cycle_Length / Animator.Speed;
+
+    private static bool Crossed(float before, float after, float position) =>
+        before <= after ? before < position && position <= after : position > before || position <= after;
 
     private void Compose(Scene main)
     {
@@ -135,6 +149,8 @@ public sealed class WalkerHarness
         var sections = Add<Section_Control>(main);
         sections.Loader_Section = Add<IdleSection>(main);
         registry.Section_Control = sections;
+        registry.Analytics_Control = Add<Analytics_Control>(main);
+        registry.Analytics_Control.Service = new RecordingAnalytics();
     }
 
     private void Build_Level(Scene scene)
