@@ -9,8 +9,6 @@ namespace Orvo.Game;
 /// </summary>
 internal static class Walker_Channels
 {
-    private static readonly float[] Sides = [-1f, 1f];
-
     public static IReadOnlyList<Walker_Channel> All { get; } = Build();
 
     private static List<Walker_Channel> Build()
@@ -24,7 +22,7 @@ internal static class Walker_Channels
         Add_Angles(channels, Walker_Paths.Torso, static pose => pose.Torso_Angles);
         Add_Angles(channels, Walker_Paths.Head, static pose => pose.Head_Angles);
         Add_Angles(channels, Walker_Paths.Ponytail, static pose => pose.Ponytail_Angles);
-        foreach (var side in Sides)
+        foreach (var side in Walker_Proportions.Sides)
         {
             Add_Angles(channels, Walker_Paths.Arm(side), pose => pose.Arm(side).Shoulder);
             channels.Add(new(Walker_Paths.Forearm(side), AnimatedProperty.LocalEulerAnglesX, pose => pose.Arm(side).Elbow));

@@ -13,8 +13,6 @@ namespace Orvo.Game;
 /// </summary>
 internal static class Walker_Figure
 {
-    private static readonly float[] Sides = [-1f, 1f];
-
     /// <returns>The left and right feet, where the shoes and the foot triggers go.</returns>
     public static (Transform Left, Transform Right) Build(Transform character)
     {
@@ -41,8 +39,10 @@ internal static class Walker_Figure
 
     private static void Dress_Hips(Transform hips)
     {
-        Add(hips, Shape.Cylinder, Walker_Palette.Skirt, new Vector3(0.5f, 0.26f, 0.4f), new Vector3(0f, -0.05f, 0f));
-        Add(hips, Shape.Cylinder, Walker_Palette.Skirt, new Vector3(0.62f, 0.08f, 0.5f), new Vector3(0f, -0.16f, 0f));
+        // Three tiers that widen downwards, in two pinks, so the skirt reads as ruffles rather than a drum.
+        Add(hips, Shape.Cylinder, Walker_Palette.Skirt, new Vector3(0.48f, 0.14f, 0.38f), new Vector3(0f, 0.01f, 0f));
+        Add(hips, Shape.Cylinder, Walker_Palette.Skirt_Ruffle, new Vector3(0.56f, 0.1f, 0.45f), new Vector3(0f, -0.09f, 0f));
+        Add(hips, Shape.Cylinder, Walker_Palette.Skirt, new Vector3(0.64f, 0.08f, 0.52f), new Vector3(0f, -0.17f, 0f));
         Add(hips, Shape.Cylinder, Walker_Palette.Belt, new Vector3(0.46f, 0.06f, 0.36f), new Vector3(0f, 0.08f, 0f));
     }
 

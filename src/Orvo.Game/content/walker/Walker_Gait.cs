@@ -12,12 +12,10 @@ internal abstract class Walker_Gait
     /// <summary>How far one cycle carries the walker along the track.</summary>
     public const float Stride = 0.6f;
 
-    private static readonly float[] Sides = [-1f, 1f];
-
     public void Sample(float phase, Walker_Pose pose)
     {
         Pose_Body(phase, pose);
-        foreach (var side in Sides)
+        foreach (var side in Walker_Proportions.Sides)
         {
             var foot_phase = side < 0f ? phase : Wrap(phase + 0.5f);
             var ankle = Place_Foot(foot_phase, side, out var pitch);

@@ -13,6 +13,7 @@ internal static class Walker_Palette
     public static readonly Color Lips = Color.FromHex("#E8506E");
     public static readonly Color Top = Color.FromHex("#3A86FF");
     public static readonly Color Skirt = Color.FromHex("#FF4F9A");
+    public static readonly Color Skirt_Ruffle = Color.FromHex("#FF86BE");
     public static readonly Color Belt = Color.FromHex("#FFD23F");
     public static readonly Color Heels = Color.FromHex("#E63946");
     public static readonly Color Heel_Sole = Color.FromHex("#2B2D42");

@@ -37,6 +37,9 @@ internal static class Walker_Proportions
 
     public const float Head_Size = 0.76f;
 
-    /// <summary>The right-hand version of a measure for a side: -1 for left, +1 for right.</summary>
+    /// <summary>Left, then right: the sign that mirrors a right-hand measure to its side.</summary>
+    public static readonly float[] Sides = [-1f, 1f];
+
+    /// <summary>A right-hand measure for a side: -1 for left, +1 for right.</summary>
     public static Vector3 Sided(Vector3 right, float side) => new(right.X * side, right.Y, right.Z);
 }

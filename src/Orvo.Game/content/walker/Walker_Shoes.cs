@@ -22,8 +22,8 @@ internal static class Walker_Shoes
     /// <returns>The object of the high heels (shown) and of the skates (hidden).</returns>
     public static (GameObject High_Heels, GameObject Skates) Build(Transform character, Transform left_foot, Transform right_foot)
     {
-        var heels = Pair(High_Heels, character, Heel(left_foot, "_L"), Heel(right_foot, "_R"));
-        var skates = Pair(Skates, character, Skate(left_foot, "_L"), Skate(right_foot, "_R"));
+        var heels = Pair(High_Heels, character, Heel(left_foot, -1f), Heel(right_foot, 1f));
+        var skates = Pair(Skates, character, Skate(left_foot, -1f), Skate(right_foot, 1f));
         skates.SetActive(false);
         return (heels, skates);
     }
@@ -35,8 +35,9 @@ internal static class Walker_Shoes
         return pair;
     }
 
-    private static GameObject Heel(Transform foot, string suffix)
+    private static GameObject Heel(Transform foot, float side)
     {
+        var suffix = Walker_Paths.Suffix(side);
         var heel = Part("Heel" + suffix, foot, Vector3.Zero);
         Add(heel, Shape.Cylinder, Walker_Palette.Heels, new Vector3(0.16f, 0.035f, 0.16f), Vector3.Zero);
         Add(heel, Shape.Cylinder, Walker_Palette.Heel_Sole, new Vector3(0.035f, 0.12f, 0.035f), new Vector3(0f, Sole + 0.06f, -0.06f));
@@ -46,8 +47,9 @@ internal static class Walker_Shoes
         return heel.GameObject;
     }
 
-    private static GameObject Skate(Transform foot, string suffix)
+    private static GameObject Skate(Transform foot, float side)
     {
+        var suffix = Walker_Paths.Suffix(side);
         var skate = Part("Skate" + suffix, foot, Vector3.Zero);
         Add(skate, Shape.Box, Walker_Palette.Skate_Boot, new Vector3(0.17f, 0.17f, 0.26f), new Vector3(0f, -0.03f, 0.03f));
         Add(skate, Shape.Sphere, Walker_Palette.Skate_Boot, new Vector3(0.17f, 0.12f, 0.12f), new Vector3(0f, -0.06f, 0.16f));
