@@ -17,8 +17,8 @@ public sealed class Foot_Trigger : Component, ITriggerEnterHandler
 
     public Collider? Trigger;
 
-    /// <summary>Raised when a foot enters a volume tagged "Pitch"; the level's music bends at it.</summary>
-    public static event Action? OnHitPitch;
+    /// <summary>Called when a foot enters a volume tagged "Pitch"; the level's music bends at it.</summary>
+    public static Listener_List OnHitPitch = new();
 
     public void Activate() => Switch_Trigger(true);
 
@@ -29,7 +29,7 @@ public sealed class Foot_Trigger : Component, ITriggerEnterHandler
         var entered = other.GameObject;
         if (entered.Tag == Pitch_Tag)
         {
-            OnHitPitch?.Invoke();
+            OnHitPitch.Call();
         }
 
         entered.GetComponentInParent<Crush_Object>()?.Crush();
@@ -43,9 +43,6 @@ public sealed class Foot_Trigger : Component, ITriggerEnterHandler
         entered.GetComponentInParent<Stomp_Airport_Trigger>()?.Stepped_On();
         entered.GetComponentInParent<Ticket_Object>()?.Crush();
     }
-
-    /// <summary>The harness of a test forgets the subscribers that a world before it left behind.</summary>
-    internal static void Forget_Pitch_Subscribers() => OnHitPitch = null;
 
     protected override void Start()
     {

@@ -75,9 +75,9 @@ public sealed class FootTriggerTests
         untagged.Transform.Position = new Vector3(0f, 0f, 10f);
         untagged.AddComponent<BoxCollider>().IsTrigger = true;
 
-        Foot_Trigger.OnHitPitch += Bend;
-        Foot_Trigger.OnHitPitch += Bend;
-        Foot_Trigger.OnHitPitch -= Bend;
+        Foot_Trigger.OnHitPitch.Add(Bend);
+        Foot_Trigger.OnHitPitch.Add(Bend);
+        Foot_Trigger.OnHitPitch.Remove(Bend);
         Feet.Put_Down(_harness, _feet.Left, 8f);
         Feet.Put_Down(_harness, _feet.Right, 8f);
         Feet.Put_Down(_harness, _feet.Left, 10f);
@@ -90,7 +90,7 @@ public sealed class FootTriggerTests
     {
         _candy.GameObject.Tag = Foot_Trigger.Pitch_Tag;
         var crushed_when_heard = new List<bool>();
-        Foot_Trigger.OnHitPitch += () => crushed_when_heard.Add(_candy.Crushed);
+        Foot_Trigger.OnHitPitch.Add(() => crushed_when_heard.Add(_candy.Crushed));
 
         Feet.Put_Down(_harness, _feet.Left, 2f);
 

@@ -98,7 +98,7 @@ public sealed class LevelFileTests
         harness.Play(scene => Level_Scene_Builder.Build(scene, file!));
         var feet = Feet.Build(LevelHarness.Level.Transform);
         var bends = 0;
-        Foot_Trigger.OnHitPitch += () => bends++;
+        Foot_Trigger.OnHitPitch.Add(() => bends++);
         var level = LevelHarness.Level;
         var shop = level.GetComponentInChildren<Stomp_Shop_Trigger>()!;
         var ticket = level.GetComponentInChildren<Ticket_Object>()!.Transform;
