@@ -50,13 +50,15 @@ public sealed class FirstRunTests : IDisposable
     [Theory]
     [InlineData(0, new[] { "level_01", "level_02", "level_03", "level_04", "level_05" })]
     [InlineData(1, new[] { "level_01", "level_03", "level_02", "level_05", "level_04" })]
-    public void Each_cohort_plays_its_own_order_of_the_level_files_with_a_bonus_set_of_its_own(int cohort, string[] order)
+    public void Each_cohort_plays_every_level_file_in_its_own_order_with_a_bonus_set_of_its_own(int cohort, string[] order)
     {
         var game = new GameBuilder().ShippedLevels().RemoteConfig(new Local_Remote_Config_Source(cohort, _data.Path)).Build();
 
         game.Play_Level();
 
-        Assert.Equal(order, game.Game.Levels);
+        // A level added later comes after these five, so they keep their places.
+        Assert.Equal(order, game.Game.Levels.Take(order.Length));
+        Assert.Equal(Directory.GetFiles(GameHarness.Level_Folder, "*.json").Length, game.Game.Levels.Count);
         Assert.Same(game.Game.Bonus_Levels[cohort], game.Game.Bonus_Levels_Control);
         Assert.Equal(
             ["Candy Rush", "Night Parade", "Coming Soon"],
