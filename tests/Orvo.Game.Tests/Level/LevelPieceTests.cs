@@ -1,4 +1,6 @@
 using System.Numerics;
+using Orvo.Engine.Animation;
+using Orvo.Engine.Input;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
@@ -152,6 +154,29 @@ public sealed class LevelPieceTests
 
         Assert.Equal(new Vector3(1f, 2f, 3f), balancer.Transform.Position);
         Assert.Equal(["Body_Balancer: 'Hips_Balancer' has no body to follow; it stays where it is."], _harness.Lines.Warnings);
+    }
+
+    [Fact]
+    public void TheKKeyStartsAnAnimationThatWaitsForIt()
+    {
+        Animator animator = null!;
+        _harness.Play(scene =>
+        {
+            var root = FixtureLevel.Root(scene).Transform;
+            FixtureLevel.Crush_At(root, 1f);
+            var set_piece = new GameObject("Set_Piece", root);
+            animator = set_piece.AddComponent<Animator>();
+            animator.Enabled = false;
+            set_piece.AddComponent<Animation_Key_Trigger>();
+        });
+
+        _harness.World.Input.FeedKey(Key.Space, true);
+        _harness.Step(2);
+        Assert.False(animator.Enabled);
+
+        _harness.World.Input.FeedKey(Key.K, true);
+        _harness.Step();
+        Assert.True(animator.Enabled);
     }
 
     private (Level_Finish_Configurator Configurator, GameObject[] Sets) Play_With_Finish_Sets()
