@@ -1,0 +1,120 @@
+using Orvo.Engine.Audio;
+using Orvo.Engine.Scenes;
+using Orvo.Engine.Tweening;
+
+namespace Orvo.Game;
+
+/// <summary>
+/// The level's music: one clip that plays once from the first press of the start area, bends its
+/// pitch up and back when a foot touches a "Pitch" volume, and fades out when the level is completed.
+/// The walk keeps the music's time: the music starts in the frame the walk does and runs on game
+/// time, and after a bend, which plays it faster for a moment, it is put back on the beat it would
+/// have reached unbent.
+/// </summary>
+public sealed class MusicController : Component
+{
+    private const float Bent_Pitch = 1.5f;
+    private const float Bend_Time = 0.4f;
+    private const float Fade_Time = 1f;
+
+    internal AudioClip? _clip;
+    internal Tap_Button? _tapButton;
+    private AudioSource? _source;
+    private float _pitchValue = 1f;
+    private float _volumeValue = 1f;
+    private int _bendsRunning;
+
+    // Game time at which the playhead stood at 0, so that the music's unbent position is known.
+    private double _startedAt;
+
+    public void StartMusic()
+    {
+        if (_source is null || _source.IsPlaying)
+        {
+            return;
+        }
+
+        _source.Clip = _clip;
+        _source.Play();
+        _startedAt = FrameStart;
+    }
+
+    public void BreakThePitch()
+    {
+        _bendsRunning++;
+        TweenPitch(Bent_Pitch).OnComplete(BendBack);
+    }
+
+    private void Init()
+    {
+        _source = GetComponent<AudioSource>();
+        if (_source is null)
+        {
+            World.Log.Warning($"MusicController: '{Name}' has no audio source; the level plays without music");
+            return;
+        }
+
+        _source.Loop = false;
+        _source.Stop();
+    }
+
+    private void SetVolumeZero() =>
+        World.Tweens.To(() => _volumeValue, value => _volumeValue = value, 0f, Fade_Time, this).OnUpdate(ApplyVolume);
+
+    private void BendBack() => TweenPitch(1f).OnComplete(EndBend);
+
+    private void EndBend()
+    {
+        _bendsRunning--;
+        if (_bendsRunning == 0)
+        {
+            BackOnTheBeat();
+        }
+    }
+
+    private Tween TweenPitch(float pitch) =>
+        World.Tweens.To(() => _pitchValue, value => _pitchValue = value, pitch, Bend_Time, this).OnUpdate(ApplyPitch);
+
+    private void ApplyPitch()
+    {
+        if (_source is not null)
+        {
+            _source.Pitch = _pitchValue;
+        }
+    }
+
+    private void ApplyVolume()
+    {
+        if (_source is not null)
+        {
+            _source.Volume = _volumeValue;
+        }
+    }
+
+    // The bend has played the clip ahead of the walk; the mix of this frame is still to come, so the
+    // playhead goes where the unbent music stood when the frame began.
+    private void BackOnTheBeat()
+    {
+        if (_source is { IsPlaying: true })
+        {
+            _source.Time = (float)(FrameStart - _startedAt);
+        }
+    }
+
+    /// <summary>Game time when this frame began: the audio mix at the end of the frame plays from here.</summary>
+    private double FrameStart => World.Time.TimeAsDouble - World.Time.DeltaTime;
+
+    protected override void OnEnable()
+    {
+        Orvo.Game_Control.Add_Level_Play_Listener(Init);
+        Orvo.Game_Control.Add_Level_Complete_Listener(SetVolumeZero);
+        _tapButton?.Button_Event.Add(StartMusic);
+    }
+
+    protected override void OnDisable()
+    {
+        Orvo.Game_Control.Remove_Level_Play_Listener(Init);
+        Orvo.Game_Control.Remove_Level_Complete_Listener(SetVolumeZero);
+        _tapButton?.Button_Event.Remove(StartMusic);
+    }
+}
