@@ -125,6 +125,28 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Screenshots_go_into_the_data_folder_and_nowhere_else()
+    {
+        if (SkipWhen.Unavailable(_desktop.InputProblem, _output))
+        {
+            return;
+        }
+
+        var startFolder = Directory.CreateDirectory(_data.File("started-here")).FullName;
+        using var game = RunningGame.Start(_data.Path, _desktop.Environment, startFolder);
+        var window = GameWindowDriver.Find(_desktop.Environment);
+
+        window.Hold("F12");
+        Assert.True(game.WaitForLog("Screenshot saved to", Reaction), game.LogText());
+
+        // A line from a later frame: whatever the frame of the F12 wrote is on disk by then.
+        window.FocusElsewhere();
+        Assert.True(game.WaitForLog("Window lost focus", Reaction), game.LogText());
+        Assert.Empty(Directory.GetFileSystemEntries(startFolder));
+        Assert.Equal([_data.File("screenshot-1.png")], Directory.GetFiles(_data.Path, "*.png"));
+    }
+
+    [Fact]
     public void The_game_pauses_while_another_window_has_the_focus()
     {
         if (SkipWhen.Unavailable(_desktop.InputProblem, _output))

@@ -27,10 +27,11 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or returns null when the display refuses it.</summary>
     public static GameWindow? TryOpen(int width, int height)
     {
-        // raylib's own info lines would drown the game's log on the console; its warnings still show.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // raylib's own lines would crowd the game's log on the console; what matters of them, such as
+        // no sound card or a window that does not open, the game says itself.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, Title);
+        InitWindowWhereRaylibCannotSave(width, height);
         if (!Raylib.IsWindowReady())
         {
             return null;
@@ -61,4 +62,26 @@ internal sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>
+    /// raylib saves a copy of the frame of its own on F12 (and records a GIF on Ctrl+F12) into the folder
+    /// it was started in, which would litter wherever the player started the game. It takes that folder
+    /// when the window opens, so it is given one that is gone right after: its copies go nowhere, and the
+    /// data folder gets the game's numbered screenshots only.
+    /// </summary>
+    private static void InitWindowWhereRaylibCannotSave(int width, int height)
+    {
+        var scratch = Directory.CreateTempSubdirectory("orvo-window-");
+        var startFolder = Environment.CurrentDirectory;
+        Environment.CurrentDirectory = scratch.FullName;
+        try
+        {
+            Raylib.InitWindow(width, height, Title);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = startFolder;
+            scratch.Delete();
+        }
+    }
 }

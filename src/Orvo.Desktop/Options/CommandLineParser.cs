@@ -118,12 +118,14 @@ internal static class CommandLineParser
 
     private static string BuildUsage()
     {
+        // The column of flags is as wide as the longest of them, and one space more.
+        var width = Flags.Max(flag => flag.Synopsis.Length) + 1;
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"Usage: {ProgramName} [flags]\n\nFlags:\n");
         foreach (var flag in Flags)
         {
-            var help = flag.Help.Replace("\n", "\n" + new string(' ', 20), StringComparison.Ordinal);
-            text.Append(CultureInfo.InvariantCulture, $"  {flag.Synopsis,-17} {help}\n");
+            var help = flag.Help.Replace("\n", "\n" + new string(' ', 2 + width + 1), StringComparison.Ordinal);
+            text.Append(CultureInfo.InvariantCulture, $"  {flag.Synopsis.PadRight(width)} {help}\n");
         }
 
         return text.ToString();

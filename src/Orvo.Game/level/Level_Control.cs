@@ -60,7 +60,18 @@ public sealed class Level_Control : Component
     /// <summary>The active finish blocks of the level, searched anew on every call.</summary>
     public Finish_Block[] Get_Finish_Blocks() => GameObject.GetComponentsInChildren<Finish_Block>().ToArray();
 
-    public int Compare_Positions(Component x, Component y) => x.Transform.Position.Z.CompareTo(y.Transform.Position.Z);
+    /// <summary>Orders along the track, nearest first.</summary>
+    public int Compare_Positions(Component x, Component y)
+    {
+        var x_z = x.Transform.Position.Z;
+        var y_z = y.Transform.Position.Z;
+        if (x_z > y_z)
+        {
+            return 1;
+        }
+
+        return x_z < y_z ? -1 : 0;
+    }
 
     private void Collect_Crush_Objects()
     {
@@ -68,6 +79,14 @@ public sealed class Level_Control : Component
         var collected = GameObject.GetComponentsInChildren<Crush_Object>();
         collected.Sort(Compare_Positions);
         Crush_Objects.AddRange(collected);
-        Last_Crush_Object = Crush_Objects.Count > 0 ? Crush_Objects[^1] : null;
+        if (Crush_Objects.Count == 0)
+        {
+            // Still playable: the player is initialised and the start reported, only nothing is the last object.
+            World.Log.Warning($"Level_Control: the level '{GameObject.Scene?.Name}' has no active crush object.");
+            Last_Crush_Object = null;
+            return;
+        }
+
+        Last_Crush_Object = Crush_Objects[^1];
     }
 }

@@ -21,6 +21,11 @@ public sealed class Player_Control : Component
     public bool Finished;
     public bool Multiplier_Reached;
 
+    // A level ends once per play: a second finish would multiply the level's coins again, and a second
+    // completion or failure would run the result screens twice. A revive plays a failed level on, so
+    // it may end once more.
+    private bool Level_Ended;
+
     public void Init_Player(Action level_complete, Action level_failed)
     {
         Level_Completed_Callback = level_complete;
@@ -28,9 +33,8 @@ public sealed class Player_Control : Component
         Orvo.UI_Control.Game_Screen.Action_Words.Hide_All_Words();
     }
 
-    public void Start_Player()
-    {
-    }
+    /// <summary>Play begins, or goes on after a revive: from here the level may end again.</summary>
+    public void Start_Player() => Level_Ended = false;
 
     public void Update_Player_Control()
     {
@@ -57,15 +61,7 @@ public sealed class Player_Control : Component
         Last_Crush_Object = crush_obj;
         if (crush_obj.Fail)
         {
-            if (Multiplier_Reached)
-            {
-                Finish_With_Multiplier();
-            }
-            else
-            {
-                Level_Failed();
-            }
-
+            End_On_Failing_Object();
             return;
         }
 
@@ -75,7 +71,7 @@ public sealed class Player_Control : Component
 
     public void Finish_Reached(int multiply, bool finish_now)
     {
-        if (Finished)
+        if (Finished || Level_Ended)
         {
             return;
         }
@@ -123,6 +119,24 @@ public sealed class Player_Control : Component
         Orvo.Game_Control.Remove_Fixed_Update_Listener(Fixed_Update_Player_Control);
     }
 
+    /// <summary>Past a multiplier block a failing object is the end of the run, so it finishes the level.</summary>
+    private void End_On_Failing_Object()
+    {
+        if (Level_Ended)
+        {
+            return;
+        }
+
+        if (Multiplier_Reached)
+        {
+            Finish_With_Multiplier();
+        }
+        else
+        {
+            Level_Failed();
+        }
+    }
+
     private void Finish_With_Multiplier()
     {
         Finished = true;
@@ -136,6 +150,7 @@ public sealed class Player_Control : Component
 
     private void Level_Completed()
     {
+        Level_Ended = true;
         Level_Completed_Callback?.Invoke();
         Orvo.Game_Elements.Confetti_Control.Play_Confetti();
         Orvo.Audio_Control.Play_Success();
@@ -144,6 +159,7 @@ public sealed class Player_Control : Component
 
     private void Level_Failed()
     {
+        Level_Ended = true;
         Level_Failed_Callback?.Invoke();
         Orvo.Audio_Control.Play_Fail();
         Orvo.Camera_Control.Camera_Shake();

@@ -11,8 +11,8 @@ internal static class GameExecutable
     // The test runner says which dotnet it runs on; the same one runs the game.
     private static readonly string Dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
-    public static ExternalProcess Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
-        ExternalProcess.Start(Dotnet, [Assembly, .. arguments], environment);
+    public static ExternalProcess Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null, string? workingDirectory = null) =>
+        ExternalProcess.Start(Dotnet, [Assembly, .. arguments], environment, workingDirectory);
 
     public static ExternalProcess Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
         ExternalProcess.Run(Dotnet, [Assembly, .. arguments], Deadline, environment);

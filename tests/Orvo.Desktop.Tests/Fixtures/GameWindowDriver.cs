@@ -42,6 +42,13 @@ internal sealed class GameWindowDriver
         Assert.True(press.ExitCode == 0, $"xdotool could not press {key}: {press.Errors}");
     }
 
+    /// <summary>Holds a key down for a tenth of a second, long enough for anything that reads the keys once a frame.</summary>
+    public void Hold(string key)
+    {
+        using var hold = Xdotool(_environment, "keydown", key, "sleep", "0.1", "keyup", key);
+        Assert.True(hold.ExitCode == 0, $"xdotool could not hold {key}: {hold.Errors}");
+    }
+
     public void Resize(int width, int height)
     {
         using var resize = Xdotool(

@@ -19,9 +19,11 @@ internal sealed class RunningGame : IDisposable
 
     public string Errors => _process.Errors;
 
-    public static RunningGame Start(string dataFolder, IReadOnlyDictionary<string, string?> environment)
+    /// <summary>Starts the game and waits for its window; it runs in the folder given, as if started from there.</summary>
+    public static RunningGame Start(string dataFolder, IReadOnlyDictionary<string, string?> environment, string? startFolder = null)
     {
-        var game = new RunningGame(GameExecutable.Start(["--data-dir", dataFolder], environment), Path.Combine(dataFolder, "orvo.log"));
+        var process = GameExecutable.Start(["--data-dir", dataFolder], environment, startFolder);
+        var game = new RunningGame(process, Path.Combine(dataFolder, "orvo.log"));
         if (!Poll.Until(() => game.Logged(ReadyLine) || game._process.HasExited, StartDeadline) || game._process.HasExited)
         {
             var problem = $"the game did not get its window up:\n{game._process.Errors}\n{game.LogText()}";

@@ -1,0 +1,136 @@
+using System.Text.Json;
+using Orvo.Engine.Core;
+using Orvo.Engine.Rendering;
+
+namespace Orvo.Game;
+
+/// <summary>
+/// Turns the text of a level file into a <see cref="Level_File"/>. Everything wrong with it is noted,
+/// each problem saying where it is, and then no level comes out: half a level would play wrongly.
+/// </summary>
+public static class Level_File_Reader
+{
+    public const float Min_Tempo = 30f;
+    public const float Max_Tempo = 240f;
+    public const float Min_Track_Length = 5f;
+    public const float Max_Track_Length = 1000f;
+
+    internal static readonly Dictionary<string, Level_Control.e_Level_Camera> Cameras = new(StringComparer.Ordinal)
+    {
+        ["Cam_00"] = Level_Control.e_Level_Camera.Cam_00,
+        ["Cam_01"] = Level_Control.e_Level_Camera.Cam_01,
+        ["Cam_02"] = Level_Control.e_Level_Camera.Cam_02,
+    };
+
+    private static readonly string[] Level_Keys = ["tempo", "sky", "camera", "track_length", "ground", "objects"];
+    private static readonly string[] Sky_Keys = ["top", "bottom"];
+
+    private static readonly Dictionary<string, Level_File.e_Ground> Grounds = new(StringComparer.Ordinal)
+    {
+        ["grass"] = Level_File.e_Ground.Grass,
+        ["water"] = Level_File.e_Ground.Water,
+    };
+
+    // Designers keep notes in their files and leave a comma after the last entry.
+    private static readonly JsonDocumentOptions Options = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>The level, or null with what is wrong added to <paramref name="problems"/>.</summary>
+    public static Level_File? Read(string text, List<string> problems)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text, Options);
+        }
+        catch (JsonException exception)
+        {
+            problems.Add($"the text is not JSON: {exception.Message}");
+            return null;
+        }
+
+        using (document)
+        {
+            return Read_Level(document.RootElement, problems);
+        }
+    }
+
+    private static Level_File? Read_Level(JsonElement root, List<string> problems)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            problems.Add("a level is a JSON object { \"tempo\": ..., \"track_length\": ..., \"objects\": [...] }");
+            return null;
+        }
+
+        var known_problems = problems.Count;
+        var fields = new Json_Object_Reader(root, "", problems);
+        fields.Check_Keys(Level_Keys);
+        var tempo = fields.Number("tempo", Min_Tempo, Min_Tempo, Max_Tempo, required: true);
+        var sky = Read_Sky(fields, problems);
+        var camera = fields.Choice("camera", Cameras, Level_Control.e_Level_Camera.Cam_00);
+        var track_length = fields.Number("track_length", Max_Track_Length, Min_Track_Length, Max_Track_Length, required: true);
+        var ground = fields.Choice("ground", Grounds, Level_File.e_Ground.Grass);
+        var placements = Read_Placements(fields, track_length, problems);
+        return problems.Count == known_problems ? new Level_File(tempo, sky, camera, track_length, ground, placements) : null;
+    }
+
+    /// <summary>No sky keeps the sky of the level before.</summary>
+    private static SkyMaterial? Read_Sky(Json_Object_Reader fields, List<string> problems)
+    {
+        if (!fields.Find("sky", required: false, out var sky))
+        {
+            return null;
+        }
+
+        if (sky.ValueKind == JsonValueKind.Object)
+        {
+            var colours = new Json_Object_Reader(sky, "sky", problems);
+            colours.Check_Keys(Sky_Keys);
+            return new SkyMaterial("Custom", colours.Colour("top", Color.White), colours.Colour("bottom", Color.White));
+        }
+
+        var preset = sky.ValueKind == JsonValueKind.String ? SkyMaterial.FindPreset(sky.GetString()!) : null;
+        if (preset is null)
+        {
+            fields.Problem($"'sky' must be \"Day\", \"Dusk\", \"Night\" or {{ \"top\": \"#RRGGBB\", \"bottom\": \"#RRGGBB\" }}, not {sky.GetRawText()}");
+        }
+
+        return preset;
+    }
+
+    private static List<Level_Placement> Read_Placements(Json_Object_Reader fields, float track_length, List<string> problems)
+    {
+        var placements = new List<Level_Placement>();
+        if (!fields.Find("objects", required: true, out var objects))
+        {
+            return placements;
+        }
+
+        if (objects.ValueKind != JsonValueKind.Array)
+        {
+            fields.Problem("'objects' must be a list [ { \"prefab\": ..., \"z\": ... }, ... ]");
+            return placements;
+        }
+
+        var index = 0;
+        foreach (var element in objects.EnumerateArray())
+        {
+            var placement = Level_Placement_Reader.Read(element, $"objects[{index++}]", track_length, problems);
+            if (placement is not null)
+            {
+                placements.Add(placement);
+            }
+        }
+
+        if (!placements.Exists(placement => placement.Prefab.Is_Crush_Object))
+        {
+            fields.Problem($"there is no crush object: a level needs at least one of {Json_Object_Reader.Quoted_List(Level_Prefabs.Crush_Object_Names)}");
+        }
+
+        return placements;
+    }
+}

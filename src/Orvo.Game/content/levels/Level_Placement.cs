@@ -1,0 +1,28 @@
+namespace Orvo.Game;
+
+/// <summary>
+/// One object on the track: what it is, where along the track (its middle, in units of z from the
+/// start) and in which lane, with the values that its kind takes.
+/// </summary>
+public sealed record Level_Placement(
+    Level_Prefab Prefab,
+    float Z,
+    Level_Placement.e_Lane Lane,
+    int Coins,
+    bool Fail,
+    int Multiply,
+    bool Finish_Now,
+    float Length,
+    Level_Control.e_Level_Camera? Camera)
+{
+    public const float Lane_Width = 1.5f;
+
+    public enum e_Lane
+    {
+        Left = -1,
+        Middle = 0,
+        Right = 1,
+    }
+
+    public float X => (int)Lane * Lane_Width;
+}

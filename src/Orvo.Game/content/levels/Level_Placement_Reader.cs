@@ -1,0 +1,72 @@
+using System.Text.Json;
+
+namespace Orvo.Game;
+
+/// <summary>Reads one entry of a level's "objects": the prefab, where it lies, and the values its kind takes.</summary>
+internal static class Level_Placement_Reader
+{
+    public const float Default_Length = 2f;
+    public const int Max_Multiply = 99;
+    public const int Max_Coins = 100_000;
+
+    private static readonly string[] Placement_Keys = ["prefab", "z", "lane", "coins", "fail", "multiply", "finish_now", "length", "camera"];
+
+    private static readonly Dictionary<string, Level_Placement.e_Lane> Lanes = new(StringComparer.Ordinal)
+    {
+        ["left"] = Level_Placement.e_Lane.Left,
+        ["middle"] = Level_Placement.e_Lane.Middle,
+        ["right"] = Level_Placement.e_Lane.Right,
+    };
+
+    public static Level_Placement? Read(JsonElement element, string where, float track_length, List<string> problems)
+    {
+        var fields = new Json_Object_Reader(element, where, problems);
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            fields.Problem("an object is written { \"prefab\": ..., \"z\": ... }");
+            return null;
+        }
+
+        fields.Check_Keys(Placement_Keys);
+        var z = fields.Number("z", 0f, 0f, track_length, required: true);
+        if (!fields.Try_Choice("prefab", Level_Prefabs.By_Name, required: true, out var prefab))
+        {
+            return null;
+        }
+
+        Check_Keys_Of(prefab, fields);
+        return new Level_Placement(
+            prefab,
+            z,
+            fields.Choice("lane", Lanes, Level_Placement.e_Lane.Middle),
+            fields.Whole_Number("coins", 0, 0, Max_Coins),
+            fields.Flag("fail", false),
+            fields.Whole_Number("multiply", 1, 1, Max_Multiply),
+            fields.Flag("finish_now", true),
+            fields.Number("length", Default_Length, 0.5f, 20f),
+            Read_Camera(fields));
+    }
+
+    private static void Check_Keys_Of(Level_Prefab prefab, Json_Object_Reader fields)
+    {
+        foreach (var key in Placement_Keys.AsSpan(2))
+        {
+            if (fields.Has(key) && !prefab.Keys.Contains(key))
+            {
+                fields.Problem($"'{key}' does not apply to a {prefab.Name}");
+            }
+        }
+
+        foreach (var key in prefab.Required_Keys)
+        {
+            if (!fields.Has(key))
+            {
+                fields.Problem($"'{key}' is missing: a {prefab.Name} needs it");
+            }
+        }
+    }
+
+    /// <summary>A camera here means that crushing the object switches the level to it.</summary>
+    private static Level_Control.e_Level_Camera? Read_Camera(Json_Object_Reader fields) =>
+        fields.Try_Choice("camera", Level_File_Reader.Cameras, required: false, out var camera) ? camera : null;
+}

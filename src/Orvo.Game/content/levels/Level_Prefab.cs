@@ -1,0 +1,22 @@
+using Orvo.Engine.Scenes;
+
+namespace Orvo.Game;
+
+/// <summary>A kind of object that a level file places by name, with the keys a placement of it may give.</summary>
+public abstract class Level_Prefab(string name)
+{
+    public string Name { get; } = name;
+
+    /// <summary>The keys a placement may give besides "prefab" and "z".</summary>
+    public abstract IReadOnlyList<string> Keys { get; }
+
+    /// <summary>The keys a placement must give besides "prefab" and "z".</summary>
+    public virtual IReadOnlyList<string> Required_Keys => [];
+
+    /// <summary>A level needs at least one crush object: the one farthest along is the level's last.</summary>
+    public abstract bool Is_Crush_Object { get; }
+
+    public abstract GameObject Build(Transform parent, Level_Placement placement);
+
+    public override string ToString() => Name;
+}

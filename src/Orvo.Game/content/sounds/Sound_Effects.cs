@@ -1,0 +1,49 @@
+using Orvo.Engine.Audio;
+using Orvo.Engine.Scenes;
+
+namespace Orvo.Game;
+
+/// <summary>
+/// The game's sound effects, synthesised when the main scene is built: one audio source per effect,
+/// on its own object named as the game plays it, below the object that plays them by name.
+/// </summary>
+public static class Sound_Effects
+{
+    private static readonly (string Name, Func<AudioClip> Recipe)[] Recipes =
+    [
+        ("Applause_01", Level_Sound_Recipes.Applause_01),
+        ("Fail", Level_Sound_Recipes.Fail),
+        ("Menu_Click", Menu_Sound_Recipes.Menu_Click),
+        ("Buy_Item", Menu_Sound_Recipes.Buy_Item),
+        ("New_Item", Menu_Sound_Recipes.New_Item),
+        ("Foot_Step", Level_Sound_Recipes.Foot_Step),
+        ("Small_Coin", Level_Sound_Recipes.Small_Coin),
+        ("Coin_Collect", Menu_Sound_Recipes.Coin_Collect),
+        ("Crush_Coin", Level_Sound_Recipes.Crush_Coin),
+        ("Airplane_02", Menu_Sound_Recipes.Airplane_02),
+        ("Sprinkle_02", Level_Sound_Recipes.Sprinkle_02),
+        ("Crush_01", Level_Sound_Recipes.Crush_01),
+        ("Bell_01", Level_Sound_Recipes.Bell_01),
+        ("Splash_01", Level_Sound_Recipes.Splash_01),
+    ];
+
+    public static IEnumerable<string> Names
+    {
+        get
+        {
+            foreach (var (name, _) in Recipes)
+            {
+                yield return name;
+            }
+        }
+    }
+
+    /// <summary>One object per effect below the parent, each with an audio source holding the effect's clip.</summary>
+    public static void Build_Sources(Transform parent)
+    {
+        foreach (var (name, recipe) in Recipes)
+        {
+            new GameObject(name, parent).AddComponent<AudioSource>().Clip = recipe();
+        }
+    }
+}

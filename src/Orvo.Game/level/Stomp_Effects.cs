@@ -1,0 +1,48 @@
+using Orvo.Engine.Animation;
+using Orvo.Engine.Rendering;
+using Orvo.Engine.Scenes;
+
+namespace Orvo.Game;
+
+/// <summary>What every stompable object does alike when a foot enters it.</summary>
+internal static class Stomp_Effects
+{
+    /// <summary>Empty entries are skipped: designers leave gaps in these lists.</summary>
+    public static void Show_And_Hide(GameObject?[] show_objects, GameObject?[] hide_objects)
+    {
+        foreach (var shown in show_objects)
+        {
+            shown?.SetActive(true);
+        }
+
+        foreach (var hidden in hide_objects)
+        {
+            hidden?.SetActive(false);
+        }
+    }
+
+    /// <summary>Plays the effects and starts the animations, which wait switched off until the stomp.</summary>
+    public static void Play(ParticleSystem[] particles, Animator[] animators)
+    {
+        foreach (var effect in particles)
+        {
+            effect.Play();
+        }
+
+        foreach (var animator in animators)
+        {
+            animator.Enabled = true;
+        }
+    }
+
+    /// <summary>The object and all below it, active or not.</summary>
+    public static void Put_On_Layer(GameObject game_object, string layer)
+    {
+        game_object.Layer = layer;
+        var transform = game_object.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            Put_On_Layer(transform.GetChild(i).GameObject, layer);
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Orvo.Engine.Physics;
+using Orvo.Engine.Scenes;
+
+namespace Orvo.Game.Tests.Level.Fixtures;
+
+/// <summary>The smallest level scenes: a root "Level_Control" with its player, and objects placed along z.</summary>
+internal static class FixtureLevel
+{
+    public static Level_Control Root(Scene scene)
+    {
+        var root = new GameObject("Level_Control", scene);
+        var level = root.AddComponent<Level_Control>();
+        level.Player_Control = new GameObject("Player", root.Transform).AddComponent<Player_Control>();
+        level.Player_Control.Camera_Target = new GameObject("Camera_Target", level.Player_Control.Transform);
+        return level;
+    }
+
+    public static Crush_Object Crush_At(Transform parent, float z, bool fail = false, int coins = 0)
+    {
+        var crush = Placed("Crush", parent, z).AddComponent<Crush_Object>();
+        crush.Fail = fail;
+        crush.Coins = coins;
+        return crush;
+    }
+
+    public static Finish_Block Finish_At(Transform parent, float z, int multiply = 1, bool finish_now = true)
+    {
+        var block = Placed("Finish", parent, z);
+        block.AddComponent<BoxCollider>().IsTrigger = true;
+        var finish = block.AddComponent<Finish_Block>();
+        finish.Multiply = multiply;
+        finish.Finish_On_Step = finish_now;
+        return finish;
+    }
+
+    private static GameObject Placed(string name, Transform parent, float z)
+    {
+        var placed = new GameObject(name, parent);
+        placed.Transform.LocalPosition = new Vector3(0f, 0f, z);
+        return placed;
+    }
+}

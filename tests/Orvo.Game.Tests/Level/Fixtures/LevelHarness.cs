@@ -1,0 +1,143 @@
+using Orvo.Engine.Core;
+using Orvo.Engine.Logging;
+using Orvo.Engine.Scenes;
+using Orvo.Engine.Storage;
+using Orvo.Game.Tests.Fixtures;
+
+namespace Orvo.Game.Tests.Level.Fixtures;
+
+/// <summary>
+/// A world with a main scene of the controllers that level play reaches through the registry, stepped
+/// at a fixed frame time. Levels load through the game's own path: registered scenes, started with
+/// <see cref="Game_Control.Start_Level"/> and linked when they have loaded. Analytics, ads and haptics
+/// are recorded.
+/// </summary>
+internal sealed class LevelHarness
+{
+    public const float FrameTime = 1f / 60f;
+
+    public LevelHarness(int seed = 1)
+    {
+        World = new World(seed, new Log(Lines));
+
+        // The registry and the haptics library outlive a world: nothing of an earlier test may leak in.
+        Orvo.Level_Control = null;
+        Orvo.Player_Control = null;
+        Haptics.Device = HapticsPlayed;
+        World.Scenes.CreateMainScene("Main", Compose);
+        Step();
+    }
+
+    public World World { get; }
+
+    public LogCapture Lines { get; } = new();
+
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public RecordingAdNetwork Ads { get; } = new();
+
+    public RecordingHaptics HapticsPlayed { get; } = new();
+
+    public Level_List Level_List { get; private set; } = null!;
+
+    public int Ready { get; private set; }
+
+    public int Completed { get; private set; }
+
+    public int Failed { get; private set; }
+
+    public static Game_Control Game => Orvo.Game_Control;
+
+    public static Camera_Control Cameras => Orvo.Camera_Control;
+
+    public static Level_Control Level => Orvo.Level_Control!;
+
+    public static Player_Control Player => Orvo.Player_Control!;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step(FrameTime);
+        }
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+
+    /// <summary>Starts the level as the game section does and steps until its scene has loaded and been linked.</summary>
+    public void Load(string scene_name)
+    {
+        Level_List.Levels.Clear();
+        Level_List.Levels.Add(scene_name);
+        Game.Current_Level_Index = 0;
+        Game.Start_Level(() => Ready++, () => Completed++, () => Failed++);
+        Step(2);
+    }
+
+    /// <summary>Loads a level built by the test and lets it play.</summary>
+    public void Play(Action<Scene> build, string scene_name = "Fixture_Level")
+    {
+        World.Scenes.Register(scene_name, build);
+        Load(scene_name);
+        Game.Play_Level();
+    }
+
+    /// <summary>How many progression reports of the status ("start", "complete", "fail") analytics received.</summary>
+    public int Reports(string status) => Analytics.Events.Count(sent => sent.StartsWith(status + " ", StringComparison.Ordinal));
+
+    public int Played(Haptics.e_Pattern pattern) => HapticsPlayed.Played.Count(played => played == pattern);
+
+    public bool Is_Playing(string sound_name) =>
+        Orvo.Audio_Control.Audio_Sources.Exists(source => source.Name == sound_name && source.IsPlaying);
+
+    private void Compose(Scene main)
+    {
+        var registry = Add<Main_Game_Control>(main);
+        registry.Input_Control = Add<Input_Control>(main);
+        registry.Remote_Config_Control = Add<Remote_Config_Control>(main);
+        registry.Game_Control = Compose_Game(main);
+        registry.Section_Control = Compose_Sections(main);
+        registry.UI_Control = Compose_Ui(main);
+        registry.Audio_Control = Add<Audio_Control>(main);
+        Sound_Effects.Build_Sources(registry.Audio_Control.Transform);
+        registry.Camera_Control = Game_Camera_Rig.Build(new GameObject("Cameras", main).Transform);
+        registry.Game_Elements = Add<Game_Elements>(main);
+        registry.Game_Elements.Confetti_Control = Add<Confetti_Control>(main);
+        registry.Analytics_Control = Add<Analytics_Control>(main);
+        registry.Analytics_Control.Service = Analytics;
+        registry.Monetization_Control = Add<Monetization_Control>(main);
+        registry.Monetization_Control.Network = Ads;
+
+        // Every request reaches the network, however soon after the last one.
+        registry.Monetization_Control.Ad_Watch_Interval = 0f;
+    }
+
+    private Game_Control Compose_Game(Scene main)
+    {
+        Level_List = Add<Level_List>(main);
+        var game = Add<Game_Control>(main);
+        game.Store = new MemoryKeyValueStore(World.Log);
+        game.Level_Lists = [Level_List];
+        game.Bonus_Levels = [Add<Bonus_Levels_Control>(main)];
+        return game;
+    }
+
+    private static Section_Control Compose_Sections(Scene main)
+    {
+        // The flow stays put: the tests drive the level directly.
+        var sections = Add<Section_Control>(main);
+        sections.Loader_Section = Add<IdleSection>(main);
+        return sections;
+    }
+
+    private static UI_Control Compose_Ui(Scene main)
+    {
+        var ui = Add<UI_Control>(main);
+        ui.Game_Screen = Add<Game_Screen>(main);
+        ui.Game_Screen.Action_Words = Add<Action_Words>(main);
+        return ui;
+    }
+
+    private static T Add<T>(Scene main)
+        where T : Component, new() => new GameObject(typeof(T).Name, main).AddComponent<T>();
+}

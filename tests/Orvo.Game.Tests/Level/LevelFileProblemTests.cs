@@ -1,0 +1,145 @@
+using Orvo.Game.Tests.Level.Fixtures;
+
+namespace Orvo.Game.Tests.Level;
+
+public sealed class LevelFileProblemTests : IDisposable
+{
+    private const string Good_Level = """{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ] }""";
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), $"orvo-levels-{Guid.NewGuid():N}");
+
+    public LevelFileProblemTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("""{ "tempo": 72, """, "the text is not JSON")]
+    [InlineData("""[ { "prefab": "can", "z": 5 } ]""", "a level is a JSON object")]
+    [InlineData("""{ "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ] }""", "'tempo' is missing")]
+    [InlineData("""{ "tempo": 0, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ] }""", "'tempo' must be a number from 30 to 240, not 0")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": { "prefab": "can", "z": 5 } }""", "'objects' must be a list")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "barrel", "z": 5 } ] }""", "objects[0]: 'prefab' must be one of \"can\", \"box\", \"fruit\", \"cake\", \"ticket\", \"finish\", \"wall\", not \"barrel\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "can" } ] }""", "objects[1]: 'z' is missing")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 45 } ] }""", "objects[0]: 'z' must be a number from 0 to 40, not 45")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "lane": "centre" } ] }""", "objects[0]: 'lane' must be one of \"left\", \"middle\", \"right\", not \"centre\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "coins": -3 } ] }""", "objects[0]: 'coins' must be a whole number from 0 to 100000, not -3")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "fail": "yes" } ] }""", "objects[0]: 'fail' must be true or false, not \"yes\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "finish", "z": 30 } ] }""", "objects[1]: 'multiply' is missing: a finish needs it")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "finish", "z": 30, "multiply": 2.5 } ] }""", "objects[1]: 'multiply' must be a whole number from 1 to 99, not 2.5")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "ticket", "z": 8, "coins": 5 } ] }""", "objects[1]: 'coins' does not apply to a ticket")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "coinz": 5 } ] }""", "objects[0]: unknown key 'coinz'")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "z": 7 } ] }""", "objects[0]: 'z' is given twice")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "sky": "Noon", "objects": [ { "prefab": "can", "z": 5 } ] }""", "'sky' must be \"Day\", \"Dusk\", \"Night\" or")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "sky": { "top": "#12345", "bottom": "#FFFFFF" }, "objects": [ { "prefab": "can", "z": 5 } ] }""", "sky: 'top' must be a colour \"#RRGGBB\", not \"#12345\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "camera": "Cam_03", "objects": [ { "prefab": "can", "z": 5 } ] }""", "'camera' must be one of \"Cam_00\", \"Cam_01\", \"Cam_02\", not \"Cam_03\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "ticket", "z": 5 }, { "prefab": "finish", "z": 30, "multiply": 2 } ] }""", "there is no crush object")]
+    public void AMalformedLevelIsNotReadAndWhatIsWrongIsSaid(string text, string problem)
+    {
+        var problems = new List<string>();
+
+        Assert.Null(Level_File_Reader.Read(text, problems));
+        Assert.Contains(problems, found => found.Contains(problem, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void EveryProblemOfAFileIsSaidAtOnce()
+    {
+        var problems = new List<string>();
+        const string text = """{ "tempo": 72, "track_length": 40, "ground": "sand", "objects": [ { "prefab": "can", "z": 5, "lane": 2 }, { "prefab": "cake" } ] }""";
+
+        Level_File_Reader.Read(text, problems);
+
+        Assert.Equal(3, problems.Count);
+    }
+
+    [Fact]
+    public void ALevelWithNotesAndATrailingCommaIsRead()
+    {
+        const string text = """
+            // A designer's note.
+            { "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, ], }
+            """;
+        var problems = new List<string>();
+
+        Assert.NotNull(Level_File_Reader.Read(text, problems));
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void AMalformedFileIsReportedByNameAndLeftOutOfTheLevelsThatCanBePlayed()
+    {
+        File.WriteAllText(Path.Combine(_folder, "broken.json"), """{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can" } ] }""");
+        File.WriteAllText(Path.Combine(_folder, "good.json"), Good_Level);
+        var harness = new LevelHarness();
+
+        Assert.Equal(["good"], Level_Files.Register_All(harness.World, _folder));
+
+        var report = $"Level_Files: the level file '{Path.Combine(_folder, "broken.json")}' is malformed: objects[0]: 'z' is missing";
+        Assert.Equal([report], harness.Lines.Warnings);
+    }
+
+    [Fact]
+    public void AMalformedLevelLoadedByItsNameIsASceneThatDoesNotLink()
+    {
+        File.WriteAllText(Path.Combine(_folder, "broken.json"), """{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can" } ] }""");
+        File.WriteAllText(Path.Combine(_folder, "good.json"), Good_Level);
+        var harness = new LevelHarness();
+        Assert.True(Level_Files.Register(harness.World, _folder, "broken"));
+        Assert.True(Level_Files.Register(harness.World, _folder, "good"));
+
+        harness.Load("broken");
+
+        Assert.Equal([$"Level_Files: the level file '{Path.Combine(_folder, "broken.json")}' is malformed: objects[0]: 'z' is missing"], harness.Lines.Warnings);
+        Assert.Contains("Cannot link to level scene!", harness.Lines.Messages);
+        Assert.Equal(0, harness.Ready);
+
+        harness.Load("good");
+        Assert.Equal(1, harness.Ready);
+    }
+
+    [Fact]
+    public void AFileChangedAfterStartPlaysAsItIsNow()
+    {
+        var path = Path.Combine(_folder, "edited.json");
+        File.WriteAllText(path, Good_Level);
+        var harness = new LevelHarness();
+        Level_Files.Register_All(harness.World, _folder);
+        File.WriteAllText(path, Good_Level.Replace("\"z\": 5", "\"z\": 7", StringComparison.Ordinal));
+
+        harness.Load("edited");
+
+        Assert.Equal(7f, LevelHarness.Level.Last_Crush_Object!.Transform.Position.Z);
+    }
+
+    [Theory]
+    [InlineData("../good")]
+    [InlineData("..")]
+    [InlineData("levels/good")]
+    [InlineData("..\\good")]
+    [InlineData("/tmp/good")]
+    [InlineData("C:good")]
+    [InlineData("")]
+    public void ALevelNameThatIsNotAPlainFileNameIsRefused(string level_name)
+    {
+        File.WriteAllText(Path.Combine(_folder, "good.json"), Good_Level);
+        var harness = new LevelHarness();
+
+        Assert.False(Level_Files.Register(harness.World, _folder, level_name));
+
+        Assert.False(harness.World.Scenes.IsRegistered(level_name));
+        Assert.Equal([$"Level_Files: the level name '{level_name}' is refused: a level is named by a plain file name, without a path or \"..\"."], harness.Lines.Warnings);
+    }
+
+    [Fact]
+    public void APlainLevelNameIsTaken()
+    {
+        File.WriteAllText(Path.Combine(_folder, "good.json"), Good_Level);
+        var harness = new LevelHarness();
+
+        Assert.True(Level_Files.Register(harness.World, _folder, "good"));
+        Assert.False(Level_Files.Register(harness.World, _folder, "missing"));
+
+        Assert.True(harness.World.Scenes.IsRegistered("good"));
+        Assert.Equal([$"Level_Files: there is no level file '{Path.Combine(_folder, "missing.json")}'."], harness.Lines.Warnings);
+    }
+}

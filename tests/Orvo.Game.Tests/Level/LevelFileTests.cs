@@ -1,0 +1,80 @@
+using Orvo.Engine.Rendering;
+using Orvo.Game.Tests.Level.Fixtures;
+
+namespace Orvo.Game.Tests.Level;
+
+public sealed class LevelFileTests
+{
+    public static TheoryData<string> Level_Names => [.. LevelFolder.Names];
+
+    [Theory]
+    [MemberData(nameof(Level_Names))]
+    public void EveryLevelFileLoadsAndLinks(string level_name)
+    {
+        var harness = new LevelHarness();
+        Assert.Contains(level_name, Level_Files.Register_All(harness.World, LevelFolder.Path));
+
+        harness.Load(level_name);
+
+        Assert.Empty(harness.Lines.Warnings);
+        Assert.Equal(1, harness.Ready);
+        var level = LevelHarness.Level;
+        Assert.Equal(level_name, level.GameObject.Scene!.Name);
+        Assert.NotEmpty(level.Crush_Objects);
+        Assert.Equal(level.Crush_Objects.Max(crush => crush.Transform.Position.Z), level.Last_Crush_Object!.Transform.Position.Z);
+        Assert.NotEmpty(level.Get_Finish_Blocks());
+        Assert.NotNull(LevelHarness.Player.FinishStage);
+        Assert.Same(LevelHarness.Player.Camera_Target, LevelHarness.Cameras.Game_Camera_Control.Camera_Target);
+    }
+
+    [Fact]
+    public void TheFileDecidesTheSkyAndTheCamera()
+    {
+        var harness = new LevelHarness();
+        Level_Files.Register_All(harness.World, LevelFolder.Path);
+
+        harness.Load("level_02");
+        Assert.Same(SkyMaterial.Dusk, harness.World.Rendering.Sky);
+        harness.Load("level_04");
+        Assert.Equal(Engine.Core.Color.FromHex("#A0E7E5"), harness.World.Rendering.Sky.Top);
+        Assert.Same(LevelHarness.Cameras.Game_Cameras[1], LevelHarness.Cameras.Game_Camera);
+        harness.Load("level_05");
+        Assert.Equal(Engine.Core.Color.FromHex("#A0E7E5"), harness.World.Rendering.Sky.Top);
+    }
+
+    [Theory]
+    [InlineData("level_01", false, 1, 0, 2, 80, 0)]
+    [InlineData("level_02", false, 1, 0, 3, 180, 0)]
+    [InlineData("level_02", true, 0, 1, 1, 5, 0)]
+    [InlineData("level_03", false, 1, 0, 2, 50, 4)]
+    [InlineData("level_04", false, 1, 0, 5, 400, 0)]
+    [InlineData("level_05", false, 1, 0, 4, 360, 1)]
+    public void ALevelPlaysToTheEndItWasDesignedFor(string level_name, bool into_danger, int completed, int failed, int multiply, int coins, int tickets)
+    {
+        var harness = new LevelHarness();
+        Level_Files.Register_All(harness.World, LevelFolder.Path);
+        harness.Load(level_name);
+        LevelHarness.Game.Play_Level();
+
+        Walk.Along_The_Track(harness, into_danger);
+
+        Assert.Equal((completed, failed), (harness.Completed, harness.Failed));
+        Assert.Equal(multiply, LevelHarness.Player.Multiply_Amount);
+        Assert.Equal((coins, tickets), (LevelHarness.Game.Current_Level_Coins, LevelHarness.Game.Current_Level_Tickets));
+    }
+
+    [Fact]
+    public void ACrushThatTurnsTheCameraIsFollowedByOneThatTurnsItBack()
+    {
+        var harness = new LevelHarness();
+        Level_Files.Register_All(harness.World, LevelFolder.Path);
+        harness.Load("level_05");
+        var cameras = LevelHarness.Cameras;
+
+        var turns = LevelHarness.Level.Crush_Objects.FindAll(crush => crush.Change_Camera);
+        turns[0].Crush();
+        Assert.Same(cameras.Game_Cameras[2], cameras.Game_Camera);
+        turns[1].Crush();
+        Assert.Same(cameras.Game_Cameras[0], cameras.Game_Camera);
+    }
+}
