@@ -58,8 +58,13 @@ public sealed class MusicController : Component
         _source.Stop();
     }
 
+    // The level ends on the beat even when a bend is still playing the music ahead. The fade's first
+    // step comes in the tween pass of this frame, where the frame's own time is known; the completion
+    // itself mostly comes from a foot in a physics step.
     private void SetVolumeZero() =>
-        World.Tweens.To(() => _volumeValue, value => _volumeValue = value, 0f, Fade_Time, this).OnUpdate(ApplyVolume);
+        World.Tweens.To(() => _volumeValue, value => _volumeValue = value, 0f, Fade_Time, this)
+            .OnStart(BackOnTheBeat)
+            .OnUpdate(ApplyVolume);
 
     private void BendBack() => TweenPitch(1f).OnComplete(EndBend);
 
