@@ -24,7 +24,7 @@ public sealed class MusicController : Component
     private float _volumeValue = 1f;
     private int _bendsRunning;
 
-    // Game time at which the playhead stood at 0, so that the music's unbent position is known.
+    // Game time at which the playhead stood at 0: from it, where the music would be had it never been bent.
     private double _startedAt;
 
     public void StartMusic()
@@ -36,7 +36,9 @@ public sealed class MusicController : Component
 
         _source.Clip = _clip;
         _source.Play();
-        _startedAt = FrameStart;
+
+        // The mix at the end of this frame plays its first stretch.
+        _startedAt = World.Time.TimeAsDouble - World.Time.DeltaTime;
     }
 
     public void BreakThePitch()
@@ -96,18 +98,16 @@ public sealed class MusicController : Component
         }
     }
 
-    // The bend has played the clip ahead of the walk; the mix of this frame is still to come, so the
-    // playhead goes where the unbent music stood when the frame began.
+    // A bend plays the clip ahead of the walk. The playhead goes back to where the unbent music will
+    // stand once the mix at the end of this frame has moved it on by the frame, at the pitch of now.
     private void BackOnTheBeat()
     {
         if (_source is { IsPlaying: true })
         {
-            _source.Time = (float)(FrameStart - _startedAt);
+            var on_the_beat = World.Time.TimeAsDouble - _startedAt;
+            _source.Time = (float)(on_the_beat - (_source.Pitch * World.Time.DeltaTime));
         }
     }
-
-    /// <summary>Game time when this frame began: the audio mix at the end of the frame plays from here.</summary>
-    private double FrameStart => World.Time.TimeAsDouble - World.Time.DeltaTime;
 
     protected override void OnEnable()
     {

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Orvo.Engine.Animation;
+using Orvo.Engine.Audio;
+using Orvo.Engine.Physics;
+using Orvo.Engine.Scenes;
+using Orvo.Engine.Ui;
+using Orvo.Game.Tests.Fixtures;
+
+namespace Orvo.Game.Tests.Zones.Fixtures;
+
+/// <summary>
+/// A rhythm-walk level in the composed game: a walker standing at z 0 with a body that zones see, a
+/// foot, two ragdoll bones and a marker under the foot; the camera rig with its start position; the
+/// music; the start area with its prompt; and the finish. What a test adds goes below the root.
+/// </summary>
+internal sealed class WalkLevel
+{
+    public static readonly Vector2 Screen_Middle = new(540f, 960f);
+
+    private readonly float _tempo;
+    private readonly float _finishZ;
+    private readonly AudioClip? _clip;
+    private readonly Action<WalkLevel>? _arrange;
+
+    private WalkLevel(float tempo, float finish_z, AudioClip? clip, Action<WalkLevel>? arrange)
+    {
+        _tempo = tempo;
+        _finishZ = finish_z;
+        _clip = clip;
+        _arrange = arrange;
+    }
+
+    public GameHarness Game { get; private set; } = null!;
+
+    public GameObject Root { get; private set; } = null!;
+
+    public StandInWalker Walker { get; private set; } = null!;
+
+    public Animator Animator { get; private set; } = null!;
+
+    public GameObject Foot { get; private set; } = null!;
+
+    public Rigidbody[] Bones { get; private set; } = [];
+
+    public Projection Marker { get; private set; } = null!;
+
+    public CameraFollow Camera { get; private set; } = null!;
+
+    public GameObject Camera_Start { get; private set; } = null!;
+
+    public MusicController Music { get; private set; } = null!;
+
+    public AudioSource Music_Source { get; private set; } = null!;
+
+    public Tap_Button Start_Area { get; private set; } = null!;
+
+    public GameObject Prompt { get; private set; } = null!;
+
+    /// <summary>Builds the game with this level and steps it until the level plays.</summary>
+    public static WalkLevel Play(float tempo = 72f, float finish_z = 30f, AudioClip? clip = null, Action<WalkLevel>? arrange = null)
+    {
+        var level = new WalkLevel(tempo, finish_z, clip, arrange);
+        level.Game = new GameBuilder().LevelContent(level.Build).Build();
+        level.Game.Play_Level();
+        return level;
+    }
+
+    /// <summary>A clip of silence, cheap to make at any length.</summary>
+    public static AudioClip Silent_Clip(float seconds) => new("Music", new float[(int)(seconds * 8000)], 1, 8000);
+
+    /// <summary>A finger goes down on the start area and comes up a frame later.</summary>
+    public void Tap()
+    {
+        Game.World.Input.FeedPointer(Screen_Middle, down: true);
+        Game.Step();
+        Game.World.Input.FeedPointer(Screen_Middle, down: false);
+        Game.Step();
+    }
+
+    public static T Zone_At<T>(GameObject root, float z, bool is_effect)
+        where T : Zone, new()
+    {
+        var volume = new GameObject(typeof(T).Name, root.Transform) { Tag = "Zone" };
+        volume.Transform.Position = new Vector3(0f, 0.5f, z);
+        var box = volume.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(4f, 1f, 0.2f);
+        var zone = volume.AddComponent<T>();
+        zone.IsEffect = is_effect;
+        return zone;
+    }
+
+    private void Build(GameObject root)
+    {
+        Root = root;
+        Build_Start_Area(root);
+        Build_Walker(root);
+        Build_Camera(root);
+        Build_Music(root);
+        var finish = new GameObject("Finish_Stage", root.Transform);
+        finish.Transform.Position = new Vector3(0f, 0f, _finishZ);
+        root.GetComponent<Level_Control>()!.Player_Control.FinishStage = finish;
+        _arrange?.Invoke(this);
+    }
+
+    private void Build_Start_Area(GameObject root)
+    {
+        var canvas = new GameObject("Start_Canvas", root.Transform);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<RectTransform>().Stretch();
+        var area = RectTransform.Create("Start_Area", canvas.Transform);
+        area.Stretch();
+        area.GameObject.AddComponent<Image>();
+        Start_Area = area.GameObject.AddComponent<Tap_Button>();
+        Prompt = new GameObject("Tap_To_Start", area.Transform);
+        Start_Area._text = Prompt;
+    }
+
+    private void Build_Walker(GameObject root)
+    {
+        var walker = new GameObject("Walker", root.Transform);
+        Animator = walker.AddComponent<Animator>();
+        Animator.AddParameter("Speed", 1f);
+        Animator.AddLayer("Base");
+        Animator.AddState(0, "Walk", StandInWalker.Walking_Clip(), "Speed");
+        Animator.ApplyRootMotion = true;
+        var body = walker.AddComponent<BoxCollider>();
+        body.Center = new Vector3(0f, 0.8f, 0f);
+        body.Size = new Vector3(0.4f, 1.6f, 0.3f);
+        walker.AddComponent<PlayerInteractions>();
+        Foot = new GameObject("Foot", walker.Transform) { Tag = "FootTrigger" };
+        var sole = Foot.AddComponent<SphereCollider>();
+        sole.IsTrigger = true;
+        sole.Radius = 0.1f;
+        Foot.Transform.LocalPosition = new Vector3(0.1f, 0.1f, 0.2f);
+        var marker = new GameObject("Marker", root.Transform);
+        marker.Transform.Position = new Vector3(0f, 0.01f, 0f);
+        Marker = marker.AddComponent<Projection>();
+        Marker._foot = Foot;
+        Bones = [Bone(walker, "Hips", 1f), Bone(walker, "Head", 1.6f)];
+        walker.AddComponent<RagdollController>()._rigidBodies = Bones;
+        Walker = walker.AddComponent<StandInWalker>();
+        Walker.Bpm = _tempo;
+        Walker.Start_Area = Start_Area;
+    }
+
+    private static Rigidbody Bone(GameObject walker, string name, float height)
+    {
+        var bone = new GameObject(name, walker.Transform);
+        bone.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        bone.AddComponent<SphereCollider>().Radius = 0.1f;
+        var body = bone.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        return body;
+    }
+
+    private void Build_Camera(GameObject root)
+    {
+        Camera_Start = new GameObject("Camera_Start", root.Transform);
+        Camera_Start.Transform.Position = new Vector3(0f, 3f, -4f);
+        Camera = new GameObject("Camera_Rig", root.Transform).AddComponent<CameraFollow>();
+        Camera.Transform.Position = new Vector3(5f, 5f, 5f);
+        Camera._startPos = Camera_Start;
+    }
+
+    private void Build_Music(GameObject root)
+    {
+        var music = new GameObject("Music", root.Transform);
+        Music_Source = music.AddComponent<AudioSource>();
+        Music = music.AddComponent<MusicController>();
+        Music._clip = _clip ?? Silent_Clip(90f);
+        Music._tapButton = Start_Area;
+    }
+}
