@@ -49,7 +49,8 @@ public sealed class Progress_Bar : Component
 
     private void Init()
     {
-        var player = World.Scenes.FindObjectOfType<Player_Control>();
+        // The level linked last, not the first player found: the level before may not have unloaded yet.
+        var player = Orvo.Player_Control;
 
         // A revived level goes on from where the walker fell, and so does its bar.
         if (player is not null && ReferenceEquals(player, _player))

@@ -17,7 +17,7 @@ public sealed class SpeedZone : Zone
 
     protected override void Init()
     {
-        _camFollow = World.Scenes.FindObjectOfType<CameraFollow>();
+        _camFollow = SceneSearch.Find<CameraFollow>(this);
         if (_femaleAnimator is null || _camFollow is null)
         {
             World.Log.Warning($"SpeedZone: '{Name}' has no walker animation or no follow camera to pace");

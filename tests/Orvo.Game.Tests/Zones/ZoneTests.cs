@@ -72,6 +72,24 @@ public sealed class ZoneTests
         Assert.Equal(1f, level.Animator.GetFloat("Speed"));
     }
 
+    [Fact]
+    public void InTheNextLevelASpeedZonePacesThatLevelsCameraNotTheOneStillUnloading()
+    {
+        SpeedZone zone = null!;
+        var level = WalkLevel.Play(arrange: walk => zone = Speed_Zone(walk, 50f, is_effect: true, factor: 2f));
+        level.Tap();
+        level.Game.Complete_Level();
+        level.Game.Step_Seconds(3f);
+        level.Game.Go_On_After_Completion();
+        level.Tap();
+
+        zone.Effect();
+        var z = level.Camera.Transform.Position.Z;
+        level.Game.Step(60);
+
+        Assert.Equal(1.44f, level.Camera.Transform.Position.Z - z, 2);
+    }
+
     [Theory]
     [InlineData("FootTrigger", false)]
     [InlineData("Untagged", true)]
@@ -161,10 +179,11 @@ public sealed class ZoneTests
         Assert.Equal(walked, level.Walker.Walked_Seconds);
     }
 
-    private static void Speed_Zone(WalkLevel walk, float z, bool is_effect, float factor)
+    private static SpeedZone Speed_Zone(WalkLevel walk, float z, bool is_effect, float factor)
     {
         var zone = WalkLevel.Zone_At<SpeedZone>(walk.Root, z, is_effect);
         zone._amount = factor;
         zone._femaleAnimator = walk.Animator;
+        return zone;
     }
 }

@@ -28,7 +28,7 @@ internal sealed class StandInWalker : Component
         _animator = GetComponent<Animator>()!;
         _animator.Enabled = true;
         _animator.Speed = 0f;
-        _follow = World.Scenes.FindObjectOfType<CameraFollow>();
+        _follow = SceneSearch.Find<CameraFollow>(this);
         _follow?.SetVelocity(0f);
     }
 

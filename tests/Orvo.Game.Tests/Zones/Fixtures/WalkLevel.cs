@@ -56,11 +56,13 @@ internal sealed class WalkLevel
 
     public GameObject Prompt { get; private set; } = null!;
 
-    /// <summary>Builds the game with this level and steps it until the level plays.</summary>
-    public static WalkLevel Play(float tempo = 72f, float finish_z = 30f, AudioClip? clip = null, Action<WalkLevel>? arrange = null)
+    /// <summary>Builds the game with this level, adds to its main scene, and steps it until the level plays.</summary>
+    public static WalkLevel Play(
+        float tempo = 72f, float finish_z = 30f, AudioClip? clip = null, Action<WalkLevel>? arrange = null, Action<Scene>? main_scene = null)
     {
         var level = new WalkLevel(tempo, finish_z, clip, arrange);
         level.Game = new GameBuilder().LevelContent(level.Build).Build();
+        main_scene?.Invoke(level.Game.World.Scenes.MainScene!);
         level.Game.Play_Level();
         return level;
     }
