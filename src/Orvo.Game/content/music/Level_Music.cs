@@ -15,7 +15,7 @@ public static class Level_Music
     public const float Shortest = 30f;
     public const float Longest = 90f;
 
-    private const int Beats_Per_Bar = 4;
+    private const int Beats_Per_Bar = Music_Groove.Beats_Per_Bar;
 
     /// <summary>How far the walker gets in one step, which takes one beat.</summary>
     private const float Step_Length = 0.6f;
@@ -32,14 +32,14 @@ public static class Level_Music
         var key = new Music_Key(random);
         var melody = new Melody_Line(key, random);
         var bars = Bar_Count(beat, track_length);
-        var recipe = new SoundRecipe(seed);
+        var song = Lead(beat, key, melody, bars, seed).Build(name).Samples.ToArray();
+        var groove = new Music_Groove(beat, key);
         for (var bar = 0; bar < bars - 1; bar++)
         {
-            Play_Bar(recipe, beat, key, melody, bar);
+            groove.Add_Bar(song, bar);
         }
 
-        Play_Ending(recipe, beat, key, bars - 1);
-        return recipe.Build(name);
+        return new AudioClip(name, song, 1, SoundRecipe.SampleRate);
     }
 
     /// <summary>Whole bars enough for the walk and the closing bar, kept within the song's bounds.</summary>
@@ -53,56 +53,27 @@ public static class Level_Music
         return Math.Clamp(wanted, Math.Min(fewest, most), most);
     }
 
-    private static void Play_Bar(SoundRecipe recipe, Tempo beat, Music_Key key, Melody_Line melody, int bar)
+    /// <summary>What changes from bar to bar: the tune, the broken chords between its phrases, and the ending.</summary>
+    private static SoundRecipe Lead(Tempo beat, Music_Key key, Melody_Line melody, int bars, int seed)
     {
-        var start = beat.Beats(bar * Beats_Per_Bar);
-        Play_Drums(recipe, beat, start);
-        Play_Bass(recipe, beat, key, bar, start);
-        Span<int> chord = stackalloc int[3];
-        key.Chord(bar, chord);
-        Shift(chord, 24);
-        Music_Instruments.Pad(recipe, start, chord, beat.Beats(Beats_Per_Bar));
-        if (bar < Intro_Bars)
+        var recipe = new SoundRecipe(seed);
+        for (var bar = Intro_Bars; bar < bars - 1; bar++)
         {
-            return;
-        }
+            var start = beat.Beats(bar * Beats_Per_Bar);
 
-        // Phrases of the tune take turns with phrases of a broken chord, so the tune does not wear out.
-        if (((bar - Intro_Bars) / Melody_Line.Phrase_Bars) % 3 == 2)
-        {
-            Play_Arpeggio(recipe, beat, chord, start);
-        }
-        else
-        {
-            Play_Melody(recipe, beat, melody, bar, start);
-        }
-    }
-
-    private static void Play_Drums(SoundRecipe recipe, Tempo beat, float start)
-    {
-        for (var i = 0; i < Beats_Per_Bar; i++)
-        {
-            var at = start + beat.Beats(i);
-            Music_Instruments.Kick(recipe, at);
-            if (i % 2 == 1)
+            // Phrases of the tune take turns with phrases of a broken chord, so the tune does not wear out.
+            if (((bar - Intro_Bars) / Melody_Line.Phrase_Bars) % 3 == 2)
             {
-                Music_Instruments.Snare(recipe, at);
+                Play_Arpeggio(recipe, beat, key, bar, start);
             }
-
-            Music_Instruments.Hat(recipe, at + beat.Beats(0.5f), 0.05f);
+            else
+            {
+                Play_Melody(recipe, beat, melody, bar, start);
+            }
         }
-    }
 
-    /// <summary>The root on the beat and its octave on the off-beat, the bass line of a walk.</summary>
-    private static void Play_Bass(SoundRecipe recipe, Tempo beat, Music_Key key, int bar, float start)
-    {
-        var root = key.Chord_Root(bar);
-        for (var i = 0; i < Beats_Per_Bar; i++)
-        {
-            var at = start + beat.Beats(i);
-            Music_Instruments.Bass(recipe, at, root, beat.Beats(0.4f), 0.2f);
-            Music_Instruments.Bass(recipe, at + beat.Beats(0.5f), root + 12, beat.Beats(0.3f), 0.12f);
-        }
+        Play_Ending(recipe, beat, key, bars - 1);
+        return recipe;
     }
 
     private static void Play_Melody(SoundRecipe recipe, Tempo beat, Melody_Line melody, int bar, float start)
@@ -118,11 +89,13 @@ public static class Level_Music
         }
     }
 
-    private static void Play_Arpeggio(SoundRecipe recipe, Tempo beat, ReadOnlySpan<int> chord, float start)
+    private static void Play_Arpeggio(SoundRecipe recipe, Tempo beat, Music_Key key, int bar, float start)
     {
+        Span<int> chord = stackalloc int[3];
+        key.Chord(bar, chord);
         for (var slot = 0; slot < Melody_Line.Slots_Per_Bar; slot++)
         {
-            var note = chord[slot % chord.Length] + 12;
+            var note = chord[slot % chord.Length] + 36;
             Music_Instruments.Arpeggio(recipe, start + beat.Beats(0.5f * slot), note, beat.Beats(0.4f));
         }
     }
@@ -131,18 +104,10 @@ public static class Level_Music
     private static void Play_Ending(SoundRecipe recipe, Tempo beat, Music_Key key, int bar)
     {
         var start = beat.Beats(bar * Beats_Per_Bar);
-        Play_Drums(recipe, beat, start);
+        Music_Groove.Play_Drums(recipe, beat, start);
         Music_Instruments.Bass(recipe, start, key.Tonic, beat.Beats(Beats_Per_Bar), 0.2f);
         Span<int> tonic_chord = [key.Tonic + 24, key.Tonic + 28, key.Tonic + 31];
         Music_Instruments.Pad(recipe, start, tonic_chord, beat.Beats(Beats_Per_Bar));
         Music_Instruments.Melody(recipe, start, key.Tonic + 36, beat.Beats(Beats_Per_Bar));
-    }
-
-    private static void Shift(Span<int> notes, int semitones)
-    {
-        for (var i = 0; i < notes.Length; i++)
-        {
-            notes[i] += semitones;
-        }
     }
 }

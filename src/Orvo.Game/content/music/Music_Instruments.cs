@@ -18,14 +18,14 @@ public static class Music_Instruments
     /// <summary>The step: a low drum on every beat.</summary>
     public static void Kick(SoundRecipe recipe, float at)
     {
-        recipe.Add(at, Tone.Sine(140f, 0.3f).SweepTo(48f).Shaped(Thump).WithGain(0.36f));
+        recipe.Add(at, Tone.Sine(140f, 0.3f).SweepTo(48f).Shaped(Thump).WithGain(0.34f));
         recipe.Add(at, Tone.Noise(0.012f).LowPass(2500f).Shaped(Tick).WithGain(0.12f));
     }
 
     /// <summary>The backbeat, on the second and fourth beat of a bar.</summary>
     public static void Snare(SoundRecipe recipe, float at)
     {
-        recipe.Add(at, Tone.Noise(0.18f).LowPass(7000f).HighPass(1400f).Shaped(Rattle).WithGain(0.15f));
+        recipe.Add(at, Tone.Noise(0.18f).LowPass(7000f).HighPass(1400f).Shaped(Rattle).WithGain(0.12f));
         recipe.Add(at, Tone.Triangle(185f, 0.12f).Shaped(Rattle).WithGain(0.07f));
     }
 

@@ -24,6 +24,9 @@ public sealed class Music_Key
     /// <summary>The major pentatonic: no two notes of it clash, so a melody drawn at random still sings.</summary>
     private static readonly int[] Pentatonic = [0, 2, 4, 7, 9];
 
+    /// <summary>Bars before the chords come round again.</summary>
+    public const int Progression_Length = 4;
+
     private readonly int[] _progression;
 
     public Music_Key(RandomSource random)
