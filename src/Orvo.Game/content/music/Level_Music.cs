@@ -30,7 +30,7 @@ public static class Level_Music
         var beat = new Tempo(tempo);
         var random = new RandomSource(seed);
         var key = new Music_Key(random);
-        var melody = new Melody_Line(key, random);
+        var melody = new Melody_Line(key, random, Intro_Bars);
         var bars = Bar_Count(beat, track_length);
         var song = Lead(beat, key, melody, bars, seed).Build(name).Samples.ToArray();
         var groove = new Music_Groove(beat, key);

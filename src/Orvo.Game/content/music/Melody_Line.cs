@@ -20,12 +20,15 @@ public sealed class Melody_Line
     private readonly int[] _first = new int[Motif_Slots];
     private readonly int[] _second = new int[Motif_Slots];
     private readonly Music_Key _key;
+    private readonly int _firstBar;
 
     public const int Rest = int.MinValue;
 
-    public Melody_Line(Music_Key key, RandomSource random)
+    /// <summary>A tune whose phrases begin at <paramref name="first_bar"/> of the song.</summary>
+    public Melody_Line(Music_Key key, RandomSource random, int first_bar)
     {
         _key = key;
+        _firstBar = first_bar;
         Draw_Motif(_first, random);
         Draw_Motif(_second, random);
     }
@@ -33,7 +36,7 @@ public sealed class Melody_Line
     /// <summary>The MIDI note that starts at a slot of a bar of the song, or <see cref="Rest"/>.</summary>
     public int Note_At(int bar, int slot)
     {
-        var phrase_bar = bar % Phrase_Bars;
+        var phrase_bar = (bar - _firstBar) % Phrase_Bars;
         var motif = phrase_bar is 4 or 5 ? _second : _first;
         var step = motif[((phrase_bar % 2) * Slots_Per_Bar) + slot];
         if (step == Rest)
@@ -41,13 +44,7 @@ public sealed class Melody_Line
             return Rest;
         }
 
-        // The downbeat settles on the chord of its own bar, whichever motif is playing over it.
-        if (slot == 0)
-        {
-            step = _key.Nearest_Chord_Step(bar, step);
-        }
-
-        // The answer lifts the motif a scale step, and the close comes home to the tonic.
+        // The answer lifts the motif a scale step, and the close heads home to the tonic.
         if (phrase_bar is 2 or 3)
         {
             step += 1;
@@ -58,7 +55,8 @@ public sealed class Melody_Line
             step = Home_Step;
         }
 
-        return _key.Scale_Note(step);
+        // The downbeat settles on the chord of its own bar, whichever motif is playing over it.
+        return _key.Scale_Note(slot == 0 ? _key.Nearest_Chord_Step(bar, step) : step);
     }
 
     /// <summary>How many slots the note at a slot lasts: until the next note of the motif, two at most.</summary>
