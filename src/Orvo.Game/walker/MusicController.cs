@@ -8,8 +8,8 @@ namespace Orvo.Game;
 /// The level's music: one clip that plays once from the first press of the start area, bends its
 /// pitch up and back when a foot touches a "Pitch" volume, and fades out when the level is completed.
 /// The walk keeps the music's time: the music starts in the frame the walk does and runs on game
-/// time, and after a bend, which plays it faster for a moment, it is put back on the beat it would
-/// have reached unbent.
+/// time, and once a bend is over, and when the level is completed, it is put back on the beat it
+/// would have reached unbent, since a bend plays it faster for a moment.
 /// </summary>
 public sealed class MusicController : Component
 {
@@ -104,8 +104,8 @@ public sealed class MusicController : Component
     {
         if (_source is { IsPlaying: true })
         {
-            var on_the_beat = World.Time.TimeAsDouble - _startedAt;
-            _source.Time = (float)(on_the_beat - (_source.Pitch * World.Time.DeltaTime));
+            var onTheBeat = World.Time.TimeAsDouble - _startedAt;
+            _source.Time = (float)Math.Max(0d, onTheBeat - (_source.Pitch * World.Time.DeltaTime));
         }
     }
 
