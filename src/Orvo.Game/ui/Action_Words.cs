@@ -1,14 +1,34 @@
+using System.Numerics;
 using Orvo.Engine.Scenes;
+using Orvo.Engine.Tweening;
 
 namespace Orvo.Game;
 
 /// <summary>The praise words of the in-level screen, one shown at random with a shake.</summary>
 public sealed class Action_Words : Component
 {
+    private const float Shake_Duration = 1f;
+    private const int Shake_Vibrato = 10;
+    private const float Shake_Randomness = 90f;
+
     public List<GameObject> Words = [];
+    public Tween? Anim_Tween;
 
     public void Show_Word()
     {
+        Hide_All_Words();
+        if (Words.Count == 0)
+        {
+            return;
+        }
+
+        var word = Words[World.Random.Range(0, Words.Count)];
+        word.SetActive(true);
+
+        // The shake before stops where it is: the new word starts from rest, not from its predecessor's swing.
+        Anim_Tween?.Kill();
+        word.Transform.LocalScale = Vector3.One;
+        Anim_Tween = word.Transform.TweenShakeScale(Shake_Duration, Vector3.One, Shake_Vibrato, Shake_Randomness, fadeOut: true);
     }
 
     public void Hide_All_Words()
@@ -16,6 +36,19 @@ public sealed class Action_Words : Component
         foreach (var word in Words)
         {
             word.SetActive(false);
+        }
+    }
+
+    /// <summary>Every object below, at any depth and active or not, is a word.</summary>
+    protected override void Awake() => Collect_Words(Transform);
+
+    private void Collect_Words(Transform parent)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            Words.Add(child.GameObject);
+            Collect_Words(child);
         }
     }
 }

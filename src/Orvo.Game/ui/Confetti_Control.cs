@@ -1,4 +1,3 @@
-using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
 
 namespace Orvo.Game;
@@ -6,7 +5,7 @@ namespace Orvo.Game;
 /// <summary>The confetti burst of a completed level.</summary>
 public sealed class Confetti_Control : Component
 {
-    public ParticleSystem? Confetti_Particles;
+    public Confetti_Burst? Confetti_Particles;
 
     public void Play_Confetti()
     {

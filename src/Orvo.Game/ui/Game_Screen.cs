@@ -1,10 +1,16 @@
+using System.Globalization;
 using Orvo.Engine.Scenes;
+using Orvo.Engine.Ui;
 
 namespace Orvo.Game;
 
 /// <summary>The in-level screen: coin and ticket counters, the progress bar, optional buttons and praise words.</summary>
 public sealed class Game_Screen : Component, Screen_0_Callback
 {
+    public TextLabel? Coins_Indicator;
+    public TextLabel? Tickets_Indicator;
+    public HorizontalLayout? Coins_Indicator_Group;
+    public HorizontalLayout? Tickets_Indicator_Group;
     public Progress_Bar? Progress_Bar;
     public GameObject? Rotate_Button;
     public GameObject? Next_Button;
@@ -62,5 +68,42 @@ public sealed class Game_Screen : Component, Screen_0_Callback
 
     public void Update_Screen()
     {
+        Show_Count(Coins_Indicator, Coins_Indicator_Group, Orvo.Game_Control.Coins);
+        Show_Count(Tickets_Indicator, Tickets_Indicator_Group, Orvo.Game_Control.Tickets);
+        Orvo.MGC.Call_Next_Frame(Lay_Out_Indicator_Groups);
+    }
+
+    /// <summary>A counter whose number changes gives a little punch, so the player sees what was paid.</summary>
+    private static void Show_Count(TextLabel? indicator, HorizontalLayout? group, int count)
+    {
+        var text = count.ToString(CultureInfo.InvariantCulture);
+        if (indicator is null || indicator.Text == text)
+        {
+            return;
+        }
+
+        indicator.Text = text;
+        if (group is not null)
+        {
+            Ui_Punch.Punch(group.Transform, Ui_Punch.Counter_Strength);
+        }
+    }
+
+    /// <summary>Switching a group off and on makes it lay out its children again for the new label widths.</summary>
+    private void Lay_Out_Indicator_Groups()
+    {
+        Re_Enable(Coins_Indicator_Group);
+        Re_Enable(Tickets_Indicator_Group);
+    }
+
+    private static void Re_Enable(HorizontalLayout? group)
+    {
+        if (group is null)
+        {
+            return;
+        }
+
+        group.Enabled = false;
+        group.Enabled = true;
     }
 }

@@ -1,11 +1,18 @@
+using System.Globalization;
 using Orvo.Engine.Scenes;
+using Orvo.Engine.Ui;
 
 namespace Orvo.Game;
 
 /// <summary>The earnings of a completed level, the finish multiplier, and the reward gauge's offer.</summary>
 public sealed class Level_Completed_Screen : Component, Screen_1_Callback
 {
+    private const float Skip_Delay = 2.5f;
+
     public Action? Next_Callback;
+    public TextLabel? Earned_Coins;
+    public TextLabel? Offer_Coins;
+    public TextLabel? Finish_Multiply_Text;
     public GameObject? Offer_Buttons;
     public GameObject? After_Offer_Buttons;
     public GameObject? Button_3X;
@@ -14,21 +21,83 @@ public sealed class Level_Completed_Screen : Component, Screen_1_Callback
     public int Earned;
     public int RV_Multiplier = 3;
 
+    /// <summary>
+    /// True from a showing until its reward is paid or the screen is left. A video that reports success
+    /// twice, or only after the player has moved on, must not pay the level's coins again.
+    /// </summary>
+    private bool Offer_Open;
+
     public void Show(Action next_callback)
     {
         Next_Callback = next_callback;
+        Finish_Multiply_Text?.Text = Multiplier_Text(Finish_Multiplier());
+        Earned = Orvo.Game_Control.Current_Level_Coins;
+        Set_Earned_Texts();
+        Button_3X?.SetActive(false);
+        RV_Gauge_Claimer?.Show_Gauge(Earned, RV_Clicked);
+        Show_Offer_Buttons(true);
+        Offer_Open = true;
         GameObject.SetActive(true);
+        RV_Skip_Button?.Show_Element(Skip_Delay);
     }
 
-    public void Hide() => GameObject.SetActive(false);
+    public void Hide()
+    {
+        Offer_Open = false;
+        GameObject.SetActive(false);
+    }
 
     public void RV_Clicked(int multiplier)
     {
+        if (!Offer_Open)
+        {
+            return;
+        }
+
+        RV_Multiplier = multiplier;
+        Orvo.Monetization_Control.Show_Rewarded_Video(RV_Watched, "Level_End");
     }
 
     public void Next_Clicked() => Next_Callback?.Invoke();
 
     public void RV_Watched()
     {
+        if (!Offer_Open)
+        {
+            return;
+        }
+
+        Offer_Open = false;
+        Give_Offer();
+        Set_Earned_Texts();
+        Show_Offer_Buttons(false);
     }
+
+    /// <summary>The earned coins were paid during the level, so the total gains only the extra (multiplier − 1) shares.</summary>
+    private void Give_Offer()
+    {
+        var game = Orvo.Game_Control;
+        game.Coins += Earned * (RV_Multiplier - 1);
+        game.Current_Level_Coins = Earned * RV_Multiplier;
+        Earned *= RV_Multiplier;
+        Orvo.UI_Control.Update_All();
+        Orvo.Audio_Control.Play_Coin_Collect();
+        Finish_Multiply_Text?.Text = Multiplier_Text(Finish_Multiplier() * RV_Multiplier);
+    }
+
+    private void Set_Earned_Texts()
+    {
+        Earned_Coins?.Text = Earned.ToString(CultureInfo.InvariantCulture);
+        Offer_Coins?.Text = (Earned * RV_Multiplier).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void Show_Offer_Buttons(bool offer_open)
+    {
+        Offer_Buttons?.SetActive(offer_open);
+        After_Offer_Buttons?.SetActive(!offer_open);
+    }
+
+    private static int Finish_Multiplier() => Orvo.Player_Control?.Multiply_Amount ?? 1;
+
+    private static string Multiplier_Text(int multiplier) => multiplier.ToString(CultureInfo.InvariantCulture) + "X";
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Orvo.Engine.Scenes;
+using Orvo.Engine.Ui;
 
 namespace Orvo.Game;
 
@@ -7,6 +9,7 @@ public sealed class Not_Enough_Tickets_Popup : Component
 {
     private int Offer_Amount = 1;
     private Action? Ad_Watch_Callback;
+    public TextLabel? Offer_Text;
 
     public void Show_Offer(int amount, Action callback)
     {
@@ -37,7 +40,6 @@ public sealed class Not_Enough_Tickets_Popup : Component
         Hide_Offer();
     }
 
-    private void Update_Offer_Text()
-    {
-    }
+    /// <summary>One wording for any amount: the offer is nearly always a single ticket.</summary>
+    private void Update_Offer_Text() => Offer_Text?.Text = "Get " + Offer_Amount.ToString(CultureInfo.InvariantCulture) + " Ticket";
 }

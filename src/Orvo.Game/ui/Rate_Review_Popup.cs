@@ -13,6 +13,8 @@ public sealed class Rate_Review_Popup : Component
     private int Rating = -1;
     private int Rating_Complete;
 
+    public bool Is_Open => Popup_Content is { ActiveSelf: true };
+
     public void Level_Started()
     {
         if (Rating_Complete != 0)

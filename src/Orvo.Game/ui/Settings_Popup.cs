@@ -1,10 +1,17 @@
 using Orvo.Engine.Scenes;
+using Orvo.Engine.Ui;
 
 namespace Orvo.Game;
 
 /// <summary>Switches sound effects, music and haptics; the switches reach the store when the popup closes.</summary>
 public sealed class Settings_Popup : Component
 {
+    private const float Icon_On_Alpha = 1f;
+    private const float Icon_Off_Alpha = 0.5f;
+
+    public Image? SFX_Icon;
+    public Image? Music_Icon;
+    public Image? Haptics_Icon;
     private bool SFX_On = true;
     private bool Music_On = true;
     private bool Haptics_On = true;
@@ -71,7 +78,12 @@ public sealed class Settings_Popup : Component
 
     private void Update_Icons()
     {
+        Show_Switch(SFX_Icon, SFX_On);
+        Show_Switch(Music_Icon, Music_On);
+        Show_Switch(Haptics_Icon, Haptics_On);
     }
+
+    private static void Show_Switch(Image? icon, bool on) => icon?.Color = icon.Color.WithAlpha(on ? Icon_On_Alpha : Icon_Off_Alpha);
 
     private void Settings_Changed()
     {

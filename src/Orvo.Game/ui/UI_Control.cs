@@ -1,3 +1,4 @@
+using Orvo.Engine.Input;
 using Orvo.Engine.Scenes;
 
 namespace Orvo.Game;
@@ -23,11 +24,62 @@ public sealed class UI_Control : Component
     public Rate_Review_Popup Rate_Review_Popup = null!;
     public Settings_Popup Settings_Popup = null!;
 
+    /// <summary>What the test-mode ad network shows in place of advertisements and store dialogs.</summary>
+    public Ad_Placeholder_Screen? Ad_Placeholder_Screen;
+
     public void Update_All() => Game_Screen.Update_Screen();
 
     public void Show_Shop_Screen() => Shop_Screen_v02.Show();
 
     public void Play_Confetti_Level_Part()
     {
+    }
+
+    /// <summary>
+    /// The back key: closes the popup drawn on top as its own close button would, and tells whether
+    /// anything took the key. Popups are tried from the top of the drawing order down. The message
+    /// popup is left alone: it closes by itself and covers nothing.
+    /// </summary>
+    public bool Close_Topmost_Popup()
+    {
+        if (Ad_Placeholder_Screen?.Close_Topmost() == true)
+        {
+            return true;
+        }
+
+        if (Settings_Popup.GameObject.ActiveSelf)
+        {
+            Settings_Popup.Hide_Popup();
+            return true;
+        }
+
+        if (Rate_Review_Popup.Is_Open)
+        {
+            Rate_Review_Popup.Later_Clicked();
+            return true;
+        }
+
+        if (Not_Enough_Tickets_Popup.GameObject.ActiveSelf)
+        {
+            Not_Enough_Tickets_Popup.Hide_Offer();
+            return true;
+        }
+
+        if (Not_Enough_Coins_Popup.GameObject.ActiveSelf)
+        {
+            Not_Enough_Coins_Popup.Hide_Offer();
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The host hands the keys to the world; the back key is the game's.</summary>
+    protected override void Update()
+    {
+        if (World.Input.WasKeyPressed(Key.Escape))
+        {
+            Close_Topmost_Popup();
+        }
     }
 }

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Orvo.Engine.Scenes;
+using Orvo.Engine.Ui;
+
+namespace Orvo.Game;
+
+/// <summary>The hints: a hand with a line of advice low over the level, and a card about tickets under the ticket counter.</summary>
+public static class Tutorial_Elements_Builder
+{
+    public static Tutorial_Elements Build(Transform parent)
+    {
+        var root = Ui_Parts.Stretched(parent, "Tutorial_Elements").GameObject;
+        var tutorial = root.AddComponent<Tutorial_Elements>();
+        tutorial.Swipe_Freely = Hand_Hint(root.Transform, "Swipe_Freely", "SWIPE TO CHANGE STYLE");
+        tutorial.Tap_And_Hold = Hand_Hint(root.Transform, "Tap_And_Hold", "TAP AND HOLD");
+        tutorial.Ticket_Info = Ticket_Card(root.Transform);
+        return tutorial;
+    }
+
+    private static GameObject Hand_Hint(Transform parent, string name, string advice)
+    {
+        var hint = Ui_Parts.Element(parent, name, Ui_Parts.Bottom, new Vector2(0f, 560f), new Vector2(1000f, 300f));
+        Ui_Parts.Icon(hint.Transform, "Hand", Sprite.Hand, Ui_Parts.Top, Vector2.Zero, 170f);
+        Ui_Parts.Hud_Text(hint.Transform, "Advice", advice, Ui_Look.Body_Size, Ui_Parts.Bottom, Vector2.Zero, new Vector2(1000f, 90f));
+        hint.GameObject.SetActive(false);
+        return hint.GameObject;
+    }
+
+    /// <summary>The card stays until the player closes it: it is shown only once, so it must not slip by unread.</summary>
+    private static GameObject Ticket_Card(Transform parent)
+    {
+        var card = Ui_Parts.Element(parent, "Ticket_Info", Ui_Parts.Top_Right, new Vector2(-Ui_Look.Margin, -330f), new Vector2(720f, 200f));
+        Ui_Parts.Paint(card, Sprite.RoundedRectangle(Ui_Look.Panel_Radius), Ui_Look.Panel, touchable: true);
+        Ui_Parts.Soft_Shadow(card);
+        Ui_Parts.Icon(card.Transform, "Ticket", Sprite.Ticket, Ui_Parts.Top_Left, new Vector2(30f, -40f), 120f);
+        Ui_Parts.Text(card.Transform, "Info", "Collect tickets to\nunlock bonus levels!", Ui_Look.Small_Size, Ui_Parts.Top_Left, new Vector2(170f, -30f), new Vector2(400f, 140f));
+        var close = Ui_Parts.Close_Button(card.Transform, () => card.GameObject.SetActive(false));
+        close.RectTransform!.AnchoredPosition = new Vector2(-20f, -40f);
+        card.GameObject.SetActive(false);
+        return card.GameObject;
+    }
+}

@@ -1,0 +1,25 @@
+using Orvo.Engine.Scenes;
+using Orvo.Engine.Ui;
+
+namespace Orvo.Game;
+
+/// <summary>
+/// Every press of a button answers at once: the button punches and the menu click plays. It listens
+/// after the button's own action, so a switch that turns sound effects off is already silent.
+/// </summary>
+public sealed class Press_Feedback : Component
+{
+    protected override void Awake() => GetComponent<Button>()!.Clicked += Pressed;
+
+    protected override void OnDisable() => World.Tweens.Kill(Transform, complete: true);
+
+    private void Pressed()
+    {
+        if (GameObject.ActiveInHierarchy)
+        {
+            Ui_Punch.Punch(Transform, Ui_Punch.Press_Strength);
+        }
+
+        Orvo.Audio_Control.Play_Menu_Click();
+    }
+}

@@ -1,0 +1,232 @@
+using System.Collections;
+using Orvo.Engine.Animation;
+using Orvo.Engine.Routines;
+using Orvo.Engine.Scenes;
+using Orvo.Engine.Tweening;
+
+namespace Orvo.Game;
+
+/// <summary>
+/// Drives the walking character's animation: it stands still until the start area is pressed, then
+/// walks at the level's tempo with the follow camera gliding along at the same pace. A new walking
+/// style waits for a point of the walking cycle and then cross-fades the layer weights over a quarter
+/// of a cycle; fever mode fades to the skating layer at triple speed and back. The walking clip's
+/// events raise <see cref="OnAnimationStarted"/> and <see cref="OnStepCompleted"/> through
+/// <see cref="StartMusic"/> and <see cref="StepComplete"/>.
+/// </summary>
+public sealed class AnimController : Component
+{
+    public const int MiddleLayer = 0;
+    public const int LeftLayer = 1;
+    public const int RightLayer = 2;
+    public const int FeverLayer = 3;
+    public const int FeverRightLayer = 4;
+    public const int FeverLeftLayer = 5;
+
+    // At this tempo one beat is one walking cycle at the clips' natural speed.
+    private const float NaturalBpm = 72f;
+    private const float FeverSpeed = 3f;
+    private const float AfterFeverSpeed = 1f;
+    private const float FeverExitDelay = 0.05f;
+
+    private static readonly int[] FeverLeanLayers = [FeverRightLayer, FeverLeftLayer];
+    private static readonly int[] StyleLayers = [LeftLayer, RightLayer, FeverLayer, FeverRightLayer, FeverLeftLayer];
+
+    /// <summary>Raised by the walking clip when the walk starts (and at the start of every cycle after).</summary>
+    public static Listener_List OnAnimationStarted = new();
+
+    /// <summary>Raised by the walking clip once for every step, whatever style is showing.</summary>
+    public static Listener_List OnStepCompleted = new();
+
+    /// <summary>The routine of the style change requested last.</summary>
+    public Routine? TransitionSmooth;
+
+    internal float BPM;
+    internal Tap_Button? _tapButton;
+    internal GameObject? _rightFoot;
+
+    private Animator _animator = null!;
+    private int _activeLayer;
+    private CameraFollow? _follow;
+    private AnimationTimeProvider _timeProvider = null!;
+    private bool _isFever;
+
+    /// <summary>The cross-fade running now, or run last.</summary>
+    public Sequence? Seq { get; set; }
+
+    public Animator GetAnimator => _animator;
+
+    public void ChangeAnim(Direction dir, Action? callback)
+    {
+        switch (dir)
+        {
+            // A side style always fades the opposite side out: the base needs no fading in, as the side layers only override it.
+            case Direction.Right:
+                Begin(DelaySmooth(LeftLayer, RightLayer, false, callback), RightLayer);
+                break;
+            case Direction.Left:
+                Begin(DelaySmooth(RightLayer, LeftLayer, false, callback), LeftLayer);
+                break;
+            case Direction.Middle:
+                Begin(DelaySmooth(_activeLayer, MiddleLayer, _isFever, callback), MiddleLayer);
+                break;
+            case Direction.Fever:
+                Begin(DelaySmooth(_activeLayer, FeverLayer, true, callback), FeverLayer);
+                break;
+        }
+    }
+
+    /// <summary>The cross-fade from one layer to another, for the caller to start as a routine of its own.</summary>
+    public IEnumerator SetTransitionSmooth(int from, int to, Action? callback)
+    {
+        if (_animator.GetLayerWeight(from) <= 0f)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        var fromWeight = _animator.GetLayerWeight(from);
+        var toWeight = _animator.GetLayerWeight(to);
+        var duration = _timeProvider.GetQuarterCycle(_animator.GetCurrentStateInfo(from));
+        CompleteSeq();
+        Seq = LayerCrossFade.Start(this, _animator, from, to, fromWeight, toWeight, duration, callback);
+        yield return Wait.NextFrame;
+    }
+
+    public void SetZero(int[] layers)
+    {
+        foreach (var layer in layers)
+        {
+            _animator.SetLayerWeight(layer, 0f);
+        }
+    }
+
+    public void SetModeFever() => ChangeAnim(Direction.Fever, EnterFeverSpeed);
+
+    public void UnSetFeverMode()
+    {
+        StopRoutine(TransitionSmooth);
+        Orvo.Main_Game_Control.Call_Delay(LeaveFever, FeverExitDelay);
+    }
+
+    /// <summary>Called by the walking clip's event of the same name.</summary>
+    public void StartMusic() => OnAnimationStarted.Call();
+
+    /// <summary>Called by the walking clip's event of the same name.</summary>
+    public void StepComplete() => OnStepCompleted.Call();
+
+    protected override void OnEnable()
+    {
+        var game = Orvo.Game_Control;
+        game.Add_Level_Play_Listener(Init);
+        game.Add_Level_Fail_Listener(Fail);
+        game.Add_Level_Complete_Listener(Win);
+        game.Add_Update_Listener(Tick);
+        PlayerInputHandler.OnDirectionChanged.Add(ChangeAnim);
+        if (_tapButton is null)
+        {
+            World.Log.Warning($"AnimController: '{Name}' has no start area, so nothing can start its walk");
+            return;
+        }
+
+        _tapButton.Button_Event.Add(StartToMove);
+    }
+
+    protected override void OnDisable()
+    {
+        var game = Orvo.Game_Control;
+        game.Remove_Level_Play_Listener(Init);
+        game.Remove_Level_Fail_Listener(Fail);
+        game.Remove_Level_Complete_Listener(Win);
+        game.Remove_Update_Listener(Tick);
+        PlayerInputHandler.OnDirectionChanged.Remove(ChangeAnim);
+        _tapButton?.Button_Event.Remove(StartToMove);
+    }
+
+    private void Init()
+    {
+        _animator = GetComponent<Animator>()!;
+        _timeProvider = new AnimationTimeProvider(_animator);
+        _follow = World.Scenes.FindObjectOfType<CameraFollow>();
+        if (_follow is null)
+        {
+            World.Log.Warning("AnimController: there is no active CameraFollow in the loaded scenes; the walk goes on without a camera to move");
+        }
+
+        _activeLayer = MiddleLayer;
+
+        // A failed level that is revived plays on in this scene: the frozen animation walks again, from the base style.
+        _animator.Enabled = true;
+        SetZero(StyleLayers);
+        _animator.Speed = 0f;
+        _follow?.SetVelocity(_animator.Speed);
+    }
+
+    private void StartToMove()
+    {
+        _animator.Speed = BPM / NaturalBpm;
+        if (_follow is not null)
+        {
+            _follow.SetVelocity(_animator.Speed);
+            _follow.IsStarted = true;
+        }
+    }
+
+    private void Tick() => _rightFoot?.SetActive(_activeLayer != LeftLayer);
+
+    private void Fail() => _animator.Enabled = false;
+
+    private void Win() => _animator.Enabled = false;
+
+    private void Begin(IEnumerator change, int layer)
+    {
+        TransitionSmooth = StartRoutine(change);
+        _activeLayer = layer;
+    }
+
+    private IEnumerator DelaySmooth(int from, int to, bool isFever, Action? callback)
+    {
+        yield return SetFirtLayerAnimComplete(from, isFever);
+        yield return SetTransitionSmooth(from, to, callback);
+    }
+
+    private IEnumerator SetFirtLayerAnimComplete(int from, bool isFever)
+    {
+        var state = _animator.GetCurrentStateInfo(from);
+        yield return Wait.Seconds(isFever ? _timeProvider.GetRemainingForFever(state) : _timeProvider.GetRemainingTime(state));
+        if (isFever)
+        {
+            World.Log.Info("fever");
+        }
+    }
+
+    private void CompleteSeq()
+    {
+        Seq?.Complete();
+        Seq = null;
+    }
+
+    private void EnterFeverSpeed()
+    {
+        _isFever = true;
+        SetSpeed(FeverSpeed);
+    }
+
+    private void LeaveFever()
+    {
+        CompleteSeq();
+        SetZero(FeverLeanLayers);
+        ChangeAnim(Direction.Middle, LeaveFeverSpeed);
+    }
+
+    private void LeaveFeverSpeed()
+    {
+        SetSpeed(AfterFeverSpeed);
+        _isFever = false;
+    }
+
+    private void SetSpeed(float speed)
+    {
+        _animator.Speed = speed;
+        _follow?.SetVelocity(speed);
+    }
+}

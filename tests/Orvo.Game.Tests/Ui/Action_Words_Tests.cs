@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Orvo.Game.Tests.Ui;
+
+public sealed class Action_Words_Tests
+{
+    private readonly Ui_Harness _game = new();
+
+    private Action_Words Words => _game.Ui.Game_Screen.Action_Words;
+
+    [Fact]
+    public void The_praise_words_are_the_four_under_the_element()
+    {
+        _game.Ui.Game_Screen.Show();
+
+        Assert.Equal(["NICE!", "GREAT!", "AWESOME!", "PERFECT!"], Words.Words.ConvertAll(word => word.Name));
+    }
+
+    [Fact]
+    public void A_new_word_stops_the_shake_before_and_starts_from_rest()
+    {
+        _game.Ui.Game_Screen.Show();
+        Words.Show_Word();
+        var first = Words.Anim_Tween!;
+        _game.Wait(0.3f);
+
+        Words.Show_Word();
+
+        Assert.False(first.IsActive);
+        Assert.Single(Words.Words, word => word.ActiveSelf);
+        var shown = Words.Words.Find(word => word.ActiveSelf)!;
+        Assert.Equal(Vector3.One, shown.Transform.LocalScale);
+        _game.Wait(1.1f);
+        Assert.Equal(Vector3.One, shown.Transform.LocalScale);
+        Words.Hide_All_Words();
+        Assert.DoesNotContain(Words.Words, word => word.ActiveSelf);
+    }
+}

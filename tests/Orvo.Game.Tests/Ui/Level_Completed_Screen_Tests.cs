@@ -1,0 +1,123 @@
+using System.Numerics;
+
+namespace Orvo.Game.Tests.Ui;
+
+public sealed class Level_Completed_Screen_Tests
+{
+    private readonly Ui_Harness _game = new();
+    private int _next_calls;
+
+    private Level_Completed_Screen Screen => _game.Ui.Level_Completed_Screen;
+
+    [Fact]
+    public void A_watched_video_multiplies_the_level_coins_by_the_band_the_needle_stopped_in()
+    {
+        _game.Game.Coins = 1000;
+        Show(earned: 120, finish_multiplier: 2);
+        Hold_Needle_At(0f);
+        Assert.Equal("600", Screen.RV_Gauge_Claimer!.Instant_Offer_Amount!.Text);
+
+        _game.Press("Offer_Buttons", "Claim_Button");
+        _game.Wait(0.7f);
+        Assert.Equal(["Level_End"], _game.Ads.Rewarded_Placements);
+        _game.Video_Watched();
+
+        Assert.Equal(1480, _game.Game.Coins);
+        Assert.Equal(600, _game.Game.Current_Level_Coins);
+        Assert.Equal("600", Screen.Earned_Coins!.Text);
+        Assert.Equal("3000", Screen.Offer_Coins!.Text);
+        Assert.Equal("10X", Screen.Finish_Multiply_Text!.Text);
+        Assert.Equal("1480", _game.Ui.Game_Screen.Coins_Indicator!.Text);
+        Assert.True(_game.Coin_Collect.IsPlaying);
+        Assert.False(Screen.Offer_Buttons!.ActiveSelf);
+        Assert.True(Screen.After_Offer_Buttons!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_offer_is_three_times_the_coins_at_first_and_then_the_multiplier_taken_last()
+    {
+        Show(earned: 50, finish_multiplier: 1);
+        Assert.Equal("150", Screen.Offer_Coins!.Text);
+        Assert.Equal("1X", Screen.Finish_Multiply_Text!.Text);
+
+        Screen.RV_Clicked(5);
+        _game.Video_Watched();
+        Screen.Hide();
+        Show(earned: 40, finish_multiplier: 1);
+
+        Assert.Equal("40", Screen.Earned_Coins!.Text);
+        Assert.Equal("200", Screen.Offer_Coins!.Text);
+        Assert.True(Screen.Offer_Buttons!.ActiveSelf);
+        Assert.False(Screen.After_Offer_Buttons!.ActiveSelf);
+        Assert.False(Screen.Button_3X!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_video_not_watched_to_the_end_pays_nothing_and_leaves_the_offer_up()
+    {
+        _game.Game.Coins = 500;
+        Show(earned: 100, finish_multiplier: 1);
+
+        Screen.RV_Clicked(3);
+        _game.Video_Closed();
+
+        Assert.Equal(500, _game.Game.Coins);
+        Assert.Equal(100, _game.Game.Current_Level_Coins);
+        Assert.True(Screen.Offer_Buttons!.ActiveSelf);
+    }
+
+    /// <summary>The ads facade keeps the success callback, so a late or repeated report would otherwise pay again.</summary>
+    [Fact]
+    public void The_reward_is_paid_once_per_showing_and_not_after_the_screen_was_left()
+    {
+        _game.Game.Coins = 500;
+        Show(earned: 100, finish_multiplier: 1);
+        Screen.RV_Clicked(3);
+        _game.Video_Watched();
+        _game.Video_Watched();
+        Assert.Equal(700, _game.Game.Coins);
+
+        Screen.Hide();
+        _game.Video_Watched();
+        Screen.RV_Clicked(5);
+
+        Assert.Equal(700, _game.Game.Coins);
+        Assert.Single(_game.Ads.Rewarded_Placements);
+    }
+
+    [Fact]
+    public void The_skip_button_comes_after_a_delay_and_both_ways_out_call_next()
+    {
+        Show(earned: 10, finish_multiplier: 1);
+        var skip = _game.Find("Offer_Buttons", "Skip_Button");
+        _game.Wait(2.1f);
+        Assert.False(skip.ActiveSelf);
+        _game.Wait(0.2f);
+        Assert.True(skip.ActiveSelf);
+
+        _game.Press(skip);
+        Screen.RV_Clicked(2);
+        _game.Video_Watched();
+        _game.Settle();
+        _game.Press("After_Offer_Buttons", "Continue_Button");
+
+        Assert.Equal(2, _next_calls);
+    }
+
+    private void Show(int earned, int finish_multiplier)
+    {
+        Orvo.Player_Control = _game.Player;
+        _game.Player.Multiply_Amount = finish_multiplier;
+        _game.Game.Current_Level_Coins = earned;
+        Screen.Show(() => _next_calls++);
+        _game.Settle();
+    }
+
+    private void Hold_Needle_At(float degrees)
+    {
+        var gauge = Screen.RV_Gauge_Claimer!;
+        gauge.Indicator_Animator!.Enabled = false;
+        gauge.Indicator_Animator!.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+        _game.Step();
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Orvo.Engine.Audio;
+using Orvo.Engine.Core;
+using Orvo.Engine.Logging;
+using Orvo.Engine.Scenes;
+using Orvo.Engine.Storage;
+using Orvo.Engine.Ui;
+
+namespace Orvo.Game.Tests.Ui;
+
+/// <summary>
+/// The real canvas of screens in a main scene with just the controllers they call: the registry, a
+/// game state whose own start-up is left out (it stays on an inactive object), sound effects with the
+/// menu click and coin collect, and the ads facade on a network that records what it was asked for.
+/// The window is 540 × 960; frames are stepped at 1/60 s. A store can be handed over to play a restart.
+/// </summary>
+public sealed class Ui_Harness
+{
+    public const float Frame_Time = 1f / 60f;
+
+    public Ui_Harness(IKeyValueStore? store = null)
+    {
+        World = new World(1, new Log(Lines));
+        World.Ui.ScreenSize = new Vector2(540f, 960f);
+        Store = store ?? new MemoryKeyValueStore(new Log(Lines));
+        Orvo.Level_Control = null;
+        Orvo.Player_Control = null;
+        World.Scenes.CreateMainScene("Main", Build);
+        Step();
+    }
+
+    public World World { get; }
+
+    public LogCapture Lines { get; } = new();
+
+    public IKeyValueStore Store { get; }
+
+    public Recording_Ad_Network Ads { get; } = new();
+
+    public UI_Control Ui { get; private set; } = null!;
+
+    public Confetti_Control Confetti { get; private set; } = null!;
+
+    public Game_Control Game { get; private set; } = null!;
+
+    public Player_Control Player { get; private set; } = null!;
+
+    public Audio_Control Audio { get; private set; } = null!;
+
+    public AudioSource Menu_Click { get; private set; } = null!;
+
+    public AudioSource Coin_Collect { get; private set; } = null!;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step(Frame_Time);
+        }
+    }
+
+    public void Wait(float seconds) => Step((int)MathF.Round(seconds / Frame_Time));
+
+    /// <summary>Long enough for any screen or popup to finish coming up.</summary>
+    public void Settle() => Wait(0.3f);
+
+    /// <summary>The element of that name anywhere under the canvas.</summary>
+    public GameObject Find(string name) =>
+        Ui.Transform.FindDeep(name)?.GameObject ?? throw new ArgumentException($"No element named '{name}' on the canvas", nameof(name));
+
+    public GameObject Find(string parent, string name) =>
+        Find(parent).Transform.FindDeep(name)?.GameObject ?? throw new ArgumentException($"No element named '{name}' under '{parent}'", nameof(name));
+
+    /// <summary>A finger down and up again on the middle of the element, through the UI's own hit testing.</summary>
+    public void Press(GameObject element)
+    {
+        World.Ui.UpdateLayout();
+        var rect = element.GetComponent<RectTransform>()!;
+        var point = rect.LocalToScreen(rect.Rect.Center);
+        World.Input.FeedPointer(point, down: true);
+        Step();
+        World.Input.FeedPointer(point, down: false);
+        Step();
+    }
+
+    public void Press(string parent, string name) => Press(Find(parent, name));
+
+    public void Video_Watched() => Orvo.Monetization_Control.Rewarded_Action("success", "", 1);
+
+    public void Video_Closed() => Orvo.Monetization_Control.Rewarded_Action("closed", "", 0);
+
+    private void Build(Scene scene)
+    {
+        var root = new GameObject("Main_Game_Control", scene);
+        var main = root.AddComponent<Main_Game_Control>();
+        main.Section_Control = root.AddComponent<Section_Control>();
+        main.Section_Control.Loader_Section = root.AddComponent<Idle_Section>();
+        main.Monetization_Control = root.AddComponent<Monetization_Control>();
+        main.Monetization_Control.Network = Ads;
+        var held = new GameObject("Held", scene);
+        held.SetActive(false);
+        main.Game_Control = Game = held.AddComponent<Game_Control>();
+        Game.Store = Store;
+        Player = held.AddComponent<Player_Control>();
+        main.Audio_Control = Audio = new GameObject("Audio_Control", scene).AddComponent<Audio_Control>();
+        Menu_Click = Sound("Menu_Click");
+        Coin_Collect = Sound("Coin_Collect");
+        var built = Main_Canvas_Builder.Build(scene);
+        main.UI_Control = Ui = built.UI_Control;
+        Confetti = built.Confetti_Control;
+    }
+
+    private AudioSource Sound(string name)
+    {
+        var source = new GameObject(name, Audio.Transform).AddComponent<AudioSource>();
+        source.Clip = new AudioClip(name, new float[4800], 1, 4800);
+        return source;
+    }
+}

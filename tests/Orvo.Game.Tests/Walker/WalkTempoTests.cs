@@ -1,0 +1,104 @@
+using Orvo.Game.Tests.Walker.Fixtures;
+
+namespace Orvo.Game.Tests.Walker;
+
+public sealed class WalkTempoTests
+{
+    [Fact]
+    public void The_walker_stands_still_until_the_start_area_is_pressed()
+    {
+        var walker = new WalkerHarness();
+        var standing = walker.Character.Position;
+        var rig = walker.Camera_Rig.Transform.Position;
+
+        walker.Step_Seconds(3f);
+
+        Assert.Equal(standing, walker.Character.Position);
+        Assert.Equal(rig, walker.Camera_Rig.Transform.Position);
+        Assert.False(walker.Camera_Rig.IsStarted);
+        Assert.Equal(0, walker.Walk_Starts);
+        Assert.Equal(0, walker.Steps);
+    }
+
+    [Theory]
+    [InlineData(72f)]
+    [InlineData(90f)]
+    [InlineData(144f)]
+    public void The_walk_takes_one_step_per_beat_and_the_camera_keeps_pace(float bpm)
+    {
+        var walker = new WalkerHarness(bpm);
+        walker.Press_Start_Area();
+        walker.Step();
+        Assert.Equal(1, walker.Walk_Starts);
+
+        const float seconds = 5.1f;
+        walker.Step_Seconds(seconds - WalkerHarness.FrameTime);
+
+        var beats = seconds * bpm / 60f;
+        Assert.Equal((int)beats, walker.Steps);
+        Assert.Equal(0.6f * beats, walker.Character.Position.Z, 2);
+        Assert.Equal(walker.Character.Position.Z, walker.Camera_Rig.Transform.Position.Z, 1);
+    }
+
+    [Fact]
+    public void Every_press_of_the_start_area_puts_the_walk_back_to_the_level_tempo_also_in_fever()
+    {
+        var walker = new WalkerHarness(90f);
+        walker.Press_Start_Area();
+        walker.Anim.SetModeFever();
+        walker.Step_Until(() => walker.Animator.Speed == 3f);
+
+        walker.Press_Start_Area();
+        var z = walker.Camera_Rig.Transform.Position.Z;
+        walker.Step_Seconds(1f);
+
+        Assert.Equal(1.25f, walker.Animator.Speed);
+        Assert.Equal(0.6f * 1.25f / 0.833f, walker.Camera_Rig.Transform.Position.Z - z, 2);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_walker_freezes_in_its_pose_when_the_level_ends(bool completed)
+    {
+        var walker = new WalkerHarness();
+        walker.Press_Start_Area();
+        walker.Step_Seconds(1.3f);
+
+        if (completed)
+        {
+            WalkerHarness.Game.Level_Completed();
+        }
+        else
+        {
+            WalkerHarness.Game.Level_Failed();
+        }
+
+        var position = walker.Character.Position;
+        var knee = walker.Character.FindDeep("Shin_L")!.Rotation;
+        var steps = walker.Steps;
+        walker.Step_Seconds(2f);
+
+        Assert.Equal(position, walker.Character.Position);
+        Assert.Equal(knee, walker.Character.FindDeep("Shin_L")!.Rotation);
+        Assert.Equal(steps, walker.Steps);
+    }
+
+    [Fact]
+    public void A_failed_level_that_plays_on_walks_again_from_the_middle_style_after_a_press()
+    {
+        var walker = new WalkerHarness();
+        walker.Press_Start_Area();
+        walker.Drag(-60f);
+        walker.Step_Seconds(2f);
+        WalkerHarness.Game.Level_Failed();
+
+        WalkerHarness.Game.Play_Level();
+        walker.Press_Start_Area();
+        var z = walker.Character.Position.Z;
+        walker.Step_Seconds(1f);
+
+        Assert.True(walker.Character.Position.Z > z + 0.5f);
+        Assert.Equal(0f, walker.Weight(AnimController.LeftLayer));
+    }
+}
