@@ -6,13 +6,13 @@ namespace Orvo.Game;
 /// <summary>A volume that switches a set of objects off once a foot steps into it.</summary>
 public sealed class FailSpace : Component, ITriggerEnterHandler
 {
-    private const string Foot_Tag = "FootTrigger";
+    private const string FootTag = "FootTrigger";
 
     internal GameObject?[] _failSpaces = [];
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag != Foot_Tag)
+        if (other.GameObject.Tag != FootTag)
         {
             return;
         }

@@ -13,9 +13,9 @@ namespace Orvo.Game;
 /// </summary>
 public sealed class MusicController : Component
 {
-    private const float Bent_Pitch = 1.5f;
-    private const float Bend_Time = 0.4f;
-    private const float Fade_Time = 1f;
+    private const float BentPitch = 1.5f;
+    private const float BendTime = 0.4f;
+    private const float FadeTime = 1f;
 
     internal AudioClip? _clip;
     internal Tap_Button? _tapButton;
@@ -44,7 +44,7 @@ public sealed class MusicController : Component
     public void BreakThePitch()
     {
         _bendsRunning++;
-        TweenPitch(Bent_Pitch).OnComplete(BendBack);
+        TweenPitch(BentPitch).OnComplete(BendBack);
     }
 
     private void Init()
@@ -64,7 +64,7 @@ public sealed class MusicController : Component
     // step comes in the tween pass of this frame, where the frame's own time is known; the completion
     // itself mostly comes from a foot in a physics step.
     private void SetVolumeZero() =>
-        World.Tweens.To(() => _volumeValue, value => _volumeValue = value, 0f, Fade_Time, this)
+        World.Tweens.To(() => _volumeValue, value => _volumeValue = value, 0f, FadeTime, this)
             .OnStart(BackOnTheBeat)
             .OnUpdate(ApplyVolume);
 
@@ -80,7 +80,7 @@ public sealed class MusicController : Component
     }
 
     private Tween TweenPitch(float pitch) =>
-        World.Tweens.To(() => _pitchValue, value => _pitchValue = value, pitch, Bend_Time, this).OnUpdate(ApplyPitch);
+        World.Tweens.To(() => _pitchValue, value => _pitchValue = value, pitch, BendTime, this).OnUpdate(ApplyPitch);
 
     private void ApplyPitch()
     {
@@ -113,6 +113,7 @@ public sealed class MusicController : Component
     {
         Orvo.Game_Control.Add_Level_Play_Listener(Init);
         Orvo.Game_Control.Add_Level_Complete_Listener(SetVolumeZero);
+        AnimController.OnAnimationStarted.Add(StartMusic);
         _tapButton?.Button_Event.Add(StartMusic);
     }
 
@@ -120,6 +121,7 @@ public sealed class MusicController : Component
     {
         Orvo.Game_Control.Remove_Level_Play_Listener(Init);
         Orvo.Game_Control.Remove_Level_Complete_Listener(SetVolumeZero);
+        AnimController.OnAnimationStarted.Remove(StartMusic);
         _tapButton?.Button_Event.Remove(StartMusic);
     }
 }

@@ -6,12 +6,12 @@ namespace Orvo.Game;
 /// <summary>On the walker: tells the zones it walks into that it has arrived.</summary>
 public sealed class PlayerInteractions : Component, ITriggerEnterHandler
 {
-    private const string Zone_Tag = "Zone";
+    private const string ZoneTag = "Zone";
 
     public void OnTriggerEnter(Collider other)
     {
         var entered = other.GameObject;
-        if (entered.Tag != Zone_Tag)
+        if (entered.Tag != ZoneTag)
         {
             return;
         }
@@ -19,7 +19,7 @@ public sealed class PlayerInteractions : Component, ITriggerEnterHandler
         var zone = entered.GetComponent<Zone>();
         if (zone is null)
         {
-            World.Log.Warning($"PlayerInteractions: '{entered.Name}' is tagged \"{Zone_Tag}\" but has no zone on it");
+            World.Log.Warning($"PlayerInteractions: '{entered.Name}' is tagged \"{ZoneTag}\" but has no zone on it");
             return;
         }
 

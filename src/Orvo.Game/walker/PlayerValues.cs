@@ -7,7 +7,7 @@ namespace Orvo.Game;
 /// <summary>A tuning panel: three sliders whose values it shows as text while a level plays.</summary>
 public sealed class PlayerValues : Component
 {
-    private const int Natural_Bpm = 72;
+    private const int NaturalBpm = 72;
 
     internal Slider? _swipeSlider;
     internal Slider? _animChangeSlider;
@@ -18,7 +18,7 @@ public sealed class PlayerValues : Component
     public float SwipeAmount;
     public float AnimChangeAmount;
     public float AnimSpeedAmount;
-    private int _bpm = Natural_Bpm;
+    private int _bpm = NaturalBpm;
 
     // What the texts show, so that a text is formatted again only when its value changes.
     private float _shownSwipe = float.NaN;
@@ -32,7 +32,7 @@ public sealed class PlayerValues : Component
         if (_animatorSpeedSlider is not null)
         {
             AnimSpeedAmount = _animatorSpeedSlider.Value * 3f;
-            _bpm = (int)MathF.Floor(_animatorSpeedSlider.Value * 3f * Natural_Bpm) + 1;
+            _bpm = (int)MathF.Floor(_animatorSpeedSlider.Value * 3f * NaturalBpm) + 1;
         }
 
         ShowValues();

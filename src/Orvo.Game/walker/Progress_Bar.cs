@@ -73,7 +73,15 @@ public sealed class Progress_Bar : Component
         _barStepAmount = 0.1f / _stepCount;
     }
 
-    protected override void OnEnable() => Orvo.Game_Control.Add_Level_Play_Listener(Init);
+    protected override void OnEnable()
+    {
+        Orvo.Game_Control.Add_Level_Play_Listener(Init);
+        AnimController.OnStepCompleted.Add(SetProgressEvent);
+    }
 
-    protected override void OnDisable() => Orvo.Game_Control.Remove_Level_Play_Listener(Init);
+    protected override void OnDisable()
+    {
+        Orvo.Game_Control.Remove_Level_Play_Listener(Init);
+        AnimController.OnStepCompleted.Remove(SetProgressEvent);
+    }
 }

@@ -5,8 +5,6 @@ namespace Orvo.Game;
 /// <summary>A stretch of the track walked at another pace; the follow camera keeps up.</summary>
 public sealed class SpeedZone : Zone
 {
-    private const string Speed_Parameter = "Speed";
-
     internal Animator? _femaleAnimator;
     internal float _amount;
     private CameraFollow? _camFollow;
@@ -31,7 +29,7 @@ public sealed class SpeedZone : Zone
             return;
         }
 
-        _femaleAnimator.SetFloat(Speed_Parameter, factor);
+        _femaleAnimator.SetFloat(AnimationTimeProvider.SpeedParameter, factor);
 
         // The walker's pace is the tempo's animation speed times the factor; a camera told the factor
         // alone would drift away from the walker on every level not walked at 72 beats per minute.

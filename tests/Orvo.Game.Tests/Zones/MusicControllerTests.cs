@@ -44,11 +44,11 @@ public sealed class MusicControllerTests
 
         level.Music.BreakThePitch();
         level.Game.Step_Seconds(0.4f);
-        var ahead_while_bent = level.Music_Source.Time - level.Walker.Walked_Seconds;
+        var ahead_while_bent = level.Music_Source.Time - level.Walked_Seconds;
         level.Game.Step_Seconds(0.5f);
 
         Assert.True(ahead_while_bent > 0.1, $"the bend played the music only {ahead_while_bent} s ahead");
-        Assert.Equal(level.Walker.Walked_Seconds, level.Music_Source.Time, 4);
+        Assert.Equal(level.Walked_Seconds, level.Music_Source.Time, 4);
     }
 
     [Theory]
@@ -80,6 +80,31 @@ public sealed class MusicControllerTests
         {
             Assert.InRange(halfway, 0.1f, 0.9f);
         }
+    }
+
+    [Fact]
+    public void TheWalksStartMusicNotificationStartsTheMusicWithoutThePressAndFindsItPlayingOtherwise()
+    {
+        var level = WalkLevel.Play(arrange: walk => walk.Music._tapButton = null);
+
+        level.Tap();
+
+        Assert.True(level.Music_Source.IsPlaying);
+        Assert.InRange(level.Music_Source.Time - level.Walked_Seconds, -1e-4, 1e-4);
+    }
+
+    [Fact]
+    public void AfterTheClipHasEndedTheWalkStartsItAgainOnTheNextCycle()
+    {
+        var level = WalkLevel.Play(clip: WalkLevel.Silent_Clip(1f));
+        level.Tap();
+        level.Game.Step_Until(() => !level.Music_Source.IsPlaying);
+
+        level.Game.Step_Until(() => level.Music_Source.IsPlaying);
+        var cycle = level.Animator.GetCurrentStateInfo(AnimController.MiddleLayer).NormalizedTime;
+
+        Assert.Equal(2f, MathF.Round(cycle));
+        Assert.InRange(level.Music_Source.Time, 0f, 1f / 60f);
     }
 
     [Fact]
@@ -127,7 +152,7 @@ public sealed class MusicControllerTests
         level.Game.Step_Seconds(1f);
 
         Assert.Contains(level.Game.Log.Warnings, line => line.StartsWith("MusicController:", StringComparison.Ordinal));
-        Assert.InRange(level.Walker.Walked_Seconds, 1.0, 1.1);
+        Assert.InRange(level.Walked_Seconds, 1.0, 1.1);
     }
 
     private static float Highest_Pitch_Over(WalkLevel level, float seconds)

@@ -35,8 +35,8 @@ public sealed class MusicSyncTests
         level.Game.Complete_Level();
         level.Game.Step();
 
-        Assert.InRange(level.Walker.Walked_Seconds, 60.0, 62.0);
-        Assert.InRange(level.Music_Source.Time - level.Walker.Walked_Seconds, -One_Frame, One_Frame);
+        Assert.InRange(level.Walked_Seconds, 60.0, 62.0);
+        Assert.InRange(level.Music_Source.Time - level.Walked_Seconds, -One_Frame, One_Frame);
     }
 
     [Fact]
@@ -54,6 +54,6 @@ public sealed class MusicSyncTests
         level.Game.Step_Seconds(3f);
 
         Assert.Equal(3f + (2f / 60f), held, 3);
-        Assert.InRange(level.Music_Source.Time - level.Walker.Walked_Seconds, -One_Frame, One_Frame);
+        Assert.InRange(level.Music_Source.Time - level.Walked_Seconds, -One_Frame, One_Frame);
     }
 }

@@ -22,6 +22,22 @@ public sealed class ProgressBarTests
     }
 
     [Fact]
+    public void TheWalkFillsTheBarStepByStepAndIsFullAtTheFinish()
+    {
+        Progress_Bar bar = null!;
+        var level = WalkLevel.Play(finish_z: 6f, main_scene: scene => bar = Bar(scene));
+        level.Tap();
+
+        level.Game.Step_Seconds(5.5f * Walker_Clips.Cycle_Length);
+        var halfway = bar.Progress_Fill!.FillAmount;
+        level.Game.Step_Seconds(5f * Walker_Clips.Cycle_Length);
+
+        Assert.Equal(0.5f, halfway, 4);
+        Assert.Equal(1f, bar.Progress_Fill.FillAmount, 4);
+        Assert.InRange(level.Character.Position.Z, 6f, 6.6f);
+    }
+
+    [Fact]
     public void PastTheFullBarTheStepsNoLongerTouchTheFill()
     {
         Progress_Bar bar = null!;

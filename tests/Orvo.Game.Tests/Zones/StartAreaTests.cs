@@ -28,7 +28,7 @@ public sealed class StartAreaTests
         Assert.True(level.Music_Source.IsPlaying);
         Assert.False(level.Prompt.ActiveSelf);
         Assert.Equal(0.6f / 0.833f, level.Camera.Transform.Position.Z - z, 3);
-        Assert.Equal(4f, level.Walker.Transform.Position.Z - level.Camera.Transform.Position.Z, 1);
+        Assert.Equal(4f, level.Character.Position.Z - level.Camera.Transform.Position.Z, 1);
     }
 
     [Fact]

@@ -9,9 +9,10 @@ using Orvo.Game.Tests.Fixtures;
 namespace Orvo.Game.Tests.Zones.Fixtures;
 
 /// <summary>
-/// A rhythm-walk level in the composed game: a walker standing at z 0 with a body that zones see, a
-/// foot, two ragdoll bones and a marker under the foot; the camera rig with its start position; the
-/// music; the start area with its prompt; and the finish. What a test adds goes below the root.
+/// A rhythm-walk level in the composed game: the walker as the level builds it, standing at z 0, with
+/// what tells the zones it arrived, two ragdoll bones and a marker under its left foot; the camera rig
+/// with its start position; the music; the start area with its prompt; and the finish. What a test
+/// adds goes below the root.
 /// </summary>
 internal sealed class WalkLevel
 {
@@ -34,11 +35,13 @@ internal sealed class WalkLevel
 
     public GameObject Root { get; private set; } = null!;
 
-    public StandInWalker Walker { get; private set; } = null!;
+    public Walker_Parts Parts { get; private set; } = null!;
+
+    public Transform Character => Parts.Character.Transform;
 
     public Animator Animator { get; private set; } = null!;
 
-    public GameObject Foot { get; private set; } = null!;
+    public GameObject Foot => Parts.Left_Foot_Trigger;
 
     public Rigidbody[] Bones { get; private set; } = [];
 
@@ -56,10 +59,17 @@ internal sealed class WalkLevel
 
     public GameObject Prompt { get; private set; } = null!;
 
+    /// <summary>Seconds of music the walk has stepped through: each of its cycles is a beat.</summary>
+    public double Walked_Seconds => Animator.GetCurrentStateInfo(AnimController.MiddleLayer).NormalizedTime * 60d / _tempo;
+
     /// <summary>Builds the game with this level, adds to its main scene, and steps it until the level plays.</summary>
     public static WalkLevel Play(
         float tempo = 72f, float finish_z = 30f, AudioClip? clip = null, Action<WalkLevel>? arrange = null, Action<Scene>? main_scene = null)
     {
+        // The walker's notifications outlive a world: nothing of an earlier test may reach this one.
+        AnimController.OnAnimationStarted = new();
+        AnimController.OnStepCompleted = new();
+        PlayerInputHandler.OnDirectionChanged = new();
         var level = new WalkLevel(tempo, finish_z, clip, arrange);
         level.Game = new GameBuilder().LevelContent(level.Build).Build();
         main_scene?.Invoke(level.Game.World.Scenes.MainScene!);
@@ -120,38 +130,20 @@ internal sealed class WalkLevel
 
     private void Build_Walker(GameObject root)
     {
-        var walker = new GameObject("Walker", root.Transform);
-        Animator = walker.AddComponent<Animator>();
-        Animator.AddParameter("Speed", 1f);
-        Animator.AddLayer("Base");
-        Animator.AddState(0, "Walk", StandInWalker.Walking_Clip(), "Speed");
-        Animator.ApplyRootMotion = true;
-        var body = walker.AddComponent<BoxCollider>();
-        body.Center = new Vector3(0f, 0.8f, 0f);
-        body.Size = new Vector3(0.4f, 1.6f, 0.3f);
-        walker.AddComponent<PlayerInteractions>();
-        Foot = new GameObject("Foot", walker.Transform) { Tag = "FootTrigger" };
-        var sole = Foot.AddComponent<SphereCollider>();
-        sole.IsTrigger = true;
-        sole.Radius = 0.1f;
-        Foot.Transform.LocalPosition = new Vector3(0.1f, 0.1f, 0.2f);
         var marker = new GameObject("Marker", root.Transform);
         marker.Transform.Position = new Vector3(0f, 0.01f, 0f);
         Marker = marker.AddComponent<Projection>();
+        Parts = Walker_Builder.Build(root.Transform, _tempo, Start_Area);
+        Animator = Parts.Character.GetComponent<Animator>()!;
+        Parts.Character.AddComponent<PlayerInteractions>();
         Marker._foot = Foot;
-        Bones = [Bone(walker, "Hips", 1f), Bone(walker, "Head", 1.6f)];
-        walker.AddComponent<RagdollController>()._rigidBodies = Bones;
-        Walker = walker.AddComponent<StandInWalker>();
-        Walker.Bpm = _tempo;
-        Walker.Start_Area = Start_Area;
+        Bones = [Bone("Hips"), Bone("Head")];
+        Parts.Character.AddComponent<RagdollController>()._rigidBodies = Bones;
     }
 
-    private static Rigidbody Bone(GameObject walker, string name, float height)
+    private Rigidbody Bone(string name)
     {
-        var bone = new GameObject(name, walker.Transform);
-        bone.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        bone.AddComponent<SphereCollider>().Radius = 0.1f;
-        var body = bone.AddComponent<Rigidbody>();
+        var body = Character.FindDeep(name)!.GameObject.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         return body;
     }
