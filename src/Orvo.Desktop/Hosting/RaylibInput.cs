@@ -61,6 +61,7 @@ internal sealed class RaylibInput
         Key.Escape => KeyboardKey.Escape,
         Key.Backspace => KeyboardKey.Backspace,
         Key.Tab => KeyboardKey.Tab,
+        Key.K => KeyboardKey.K,
         Key.F1 => KeyboardKey.F1,
         Key.F11 => KeyboardKey.F11,
         Key.F12 => KeyboardKey.F12,

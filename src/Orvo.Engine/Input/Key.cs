@@ -12,6 +12,7 @@ public enum Key
     Escape,
     Backspace,
     Tab,
+    K,
     F1,
     F11,
     F12,

@@ -12,7 +12,16 @@ public sealed class Crush_Object : Component
 {
     public const string Crush_Layer = "Crush_Object";
 
+    // Above this a payout rings the big coin sound.
+    private const int Small_Coin_Limit = 50;
+
     public bool Fail;
+
+    // How the walker slips on a failing object; the crush itself leaves that to the walker.
+    public bool Slide;
+    public float Slide_Amount = 0.6f;
+    public bool Ragdoll;
+
     public List<ShapeRenderer> Crush_Models = [];
     public GameObject?[] Show_Objects = [];
     public GameObject?[] Hide_Objects = [];
@@ -20,8 +29,11 @@ public sealed class Crush_Object : Component
     public Animator[] Animators = [];
     public string Sound_FX = "Crush_01";
     public int Coins;
+    public string Wear_Item = "";
     public bool Change_Camera;
     public Level_Control.e_Level_Camera Level_Camera = Level_Control.e_Level_Camera.Cam_00;
+    public bool Send_Analytics_Event;
+    public string Event_Name = "";
     public bool Crushed;
 
     public void Crush()
@@ -40,10 +52,8 @@ public sealed class Crush_Object : Component
         Orvo.Player_Control?.Object_Crushed(this);
         Orvo.Audio_Control.Play(Sound_FX);
         Pay_Coins();
-        if (Change_Camera)
-        {
-            Orvo.Camera_Control.Set_Level_Game_Camera((int)Level_Camera);
-        }
+        Dress_The_Walker();
+        Stomp_Effects.Camera_And_Report(Change_Camera, Level_Camera, Send_Analytics_Event, Event_Name);
     }
 
     protected override void Awake()
@@ -73,7 +83,7 @@ public sealed class Crush_Object : Component
         }
 
         Orvo.Game_Control.Earn_Coins(Coins, true);
-        if (Coins > 50)
+        if (Coins > Small_Coin_Limit)
         {
             Orvo.Audio_Control.Play_Crush_Coin();
         }
@@ -81,5 +91,23 @@ public sealed class Crush_Object : Component
         {
             Orvo.Audio_Control.Play_Small_Coin();
         }
+    }
+
+    /// <summary>For the rest of the level only: the shop's idea of what is worn does not change.</summary>
+    private void Dress_The_Walker()
+    {
+        if (Wear_Item.Length == 0)
+        {
+            return;
+        }
+
+        var wearing = Orvo.Player_Control?.Wearing_Control;
+        if (wearing is null)
+        {
+            World.Log.Warning($"Crush_Object: '{Name}' would put on '{Wear_Item}', but the level's player has no wearables.");
+            return;
+        }
+
+        wearing.Wear_Temporary(Wear_Item);
     }
 }

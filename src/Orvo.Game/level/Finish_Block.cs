@@ -1,5 +1,4 @@
 using Orvo.Engine.Animation;
-using Orvo.Engine.Physics;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
 
@@ -17,13 +16,7 @@ public sealed class Finish_Block : Component
 
     public void Stepped_On()
     {
-        // Switched off so that the same block cannot be stepped on again.
-        var collider = GetComponent<Collider>();
-        if (collider is not null)
-        {
-            collider.Enabled = false;
-        }
-
+        Stomp_Effects.Switch_Off_First_Collider(GameObject);
         Stomp_Effects.Play(Particles, Animators);
 
         // After the enabling: a block that moves with its own animation stops, even if it is one of the Animators.

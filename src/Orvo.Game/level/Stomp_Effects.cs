@@ -1,4 +1,5 @@
 using Orvo.Engine.Animation;
+using Orvo.Engine.Physics;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
 
@@ -32,6 +33,30 @@ internal static class Stomp_Effects
         foreach (var animator in animators)
         {
             animator.Enabled = true;
+        }
+    }
+
+    /// <summary>The camera switch and the analytics report that a crush may be set up to make.</summary>
+    public static void Camera_And_Report(bool change_camera, Level_Control.e_Level_Camera level_camera, bool send_analytics_event, string event_name)
+    {
+        if (change_camera)
+        {
+            Orvo.Camera_Control.Set_Level_Game_Camera((int)level_camera);
+        }
+
+        if (send_analytics_event)
+        {
+            Orvo.Analytics_Control.Send_Crush_Object_Event(event_name);
+        }
+    }
+
+    /// <summary>So that neither foot sets the object off again; any other colliders it has stay as they were.</summary>
+    public static void Switch_Off_First_Collider(GameObject game_object)
+    {
+        var collider = game_object.GetComponent<Collider>();
+        if (collider is not null)
+        {
+            collider.Enabled = false;
         }
     }
 

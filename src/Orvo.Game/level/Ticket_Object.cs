@@ -14,6 +14,8 @@ public sealed class Ticket_Object : Component
     public string Sound_FX = "Bell_01";
     public bool Change_Camera;
     public Level_Control.e_Level_Camera Level_Camera = Level_Control.e_Level_Camera.Cam_00;
+    public bool Send_Analytics_Event;
+    public string Event_Name = "";
     public bool Crushed;
 
     public void Crush()
@@ -28,10 +30,7 @@ public sealed class Ticket_Object : Component
         Stomp_Effects.Show_And_Hide(Show_Objects, Hide_Objects);
         Stomp_Effects.Play(Particles, Animators);
         Orvo.Audio_Control.Play(Sound_FX);
-        if (Change_Camera)
-        {
-            Orvo.Camera_Control.Set_Level_Game_Camera((int)Level_Camera);
-        }
+        Stomp_Effects.Camera_And_Report(Change_Camera, Level_Camera, Send_Analytics_Event, Event_Name);
     }
 
     protected override void Awake()

@@ -5,4 +5,6 @@ namespace Orvo.Game;
 /// <summary>The screen of the bonus level lists.</summary>
 public sealed class Bonus_Level_Screen : Component
 {
+    /// <summary>Opens the screen; its lists are built with the screen itself.</summary>
+    public void Show() => GameObject.SetActive(true);
 }

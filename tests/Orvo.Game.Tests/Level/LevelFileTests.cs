@@ -49,6 +49,7 @@ public sealed class LevelFileTests
     [InlineData("level_03", false, 1, 0, 2, 50, 4)]
     [InlineData("level_04", false, 1, 0, 5, 400, 0)]
     [InlineData("level_05", false, 1, 0, 4, 360, 1)]
+    [InlineData("level_06", false, 1, 0, 4, 400, 1)]
     public void ALevelPlaysToTheEndItWasDesignedFor(string level_name, bool into_danger, int completed, int failed, int multiply, int coins, int tickets)
     {
         var harness = new LevelHarness();
@@ -76,5 +77,48 @@ public sealed class LevelFileTests
         Assert.Same(cameras.Game_Cameras[2], cameras.Game_Camera);
         turns[1].Crush();
         Assert.Same(cameras.Game_Cameras[0], cameras.Game_Camera);
+    }
+
+    [Fact]
+    public void PlacedSpotsVolumesAndFinishLayoutsAreSetOffByTheFeet()
+    {
+        const string text = """
+            { "tempo": 80, "track_length": 40, "objects": [
+                { "prefab": "can", "z": 3, "coins": 5, "wear": "Skates", "event": "First_Can" },
+                { "prefab": "pitch", "z": 6, "length": 1 },
+                { "prefab": "shop", "z": 9, "lane": "left", "items": ["Red_Hat", ""], "title": "HATS!", "auto_hide": false },
+                { "prefab": "airport", "z": 12, "lane": "right" },
+                { "prefab": "ticket", "z": 15, "spin": 90 } ],
+              "finish_sets": [
+                [ { "prefab": "finish", "z": 30, "multiply": 2, "finish_now": false }, { "prefab": "wall", "z": 33 } ],
+                [ { "prefab": "finish", "z": 30, "multiply": 3 }, { "prefab": "wall", "z": 33 } ] ] }
+            """;
+        var file = Level_File_Reader.Read(text, []);
+        var harness = new LevelHarness();
+        harness.Play(scene => Level_Scene_Builder.Build(scene, file!));
+        var feet = Feet.Build(LevelHarness.Level.Transform);
+        var bends = 0;
+        Foot_Trigger.OnHitPitch.Add(() => bends++);
+        var level = LevelHarness.Level;
+        var shop = level.GetComponentInChildren<Stomp_Shop_Trigger>()!;
+        var ticket = level.GetComponentInChildren<Ticket_Object>()!.Transform;
+        var ticket_turn = ticket.LocalRotation;
+
+        Feet.Put_Down(harness, feet.Left, 6f);
+        Feet.Put_Down(harness, feet.Right, 9f, x: -1.5f);
+        Feet.Put_Down(harness, feet.Left, 12f, x: 1.5f);
+        Feet.Put_Down(harness, feet.Right, 30f);
+        Feet.Put_Down(harness, feet.Left, 33f);
+
+        Assert.Equal(1, bends);
+        Assert.Equal(["Red_Hat", ""], shop.Item_Names);
+        Assert.Equal(("HATS!", false), (shop.Shop_Title, shop.Auto_Hide));
+        Assert.True(Orvo.UI_Control.Stomp_Shop_Screen.GameObject.ActiveSelf);
+        Assert.True(Orvo.UI_Control.Bonus_Level_Screen.GameObject.ActiveSelf);
+        Assert.NotEqual(ticket_turn, ticket.LocalRotation);
+        Assert.Equal([true, false], level.GetComponentInChildren<Level_Finish_Configurator>()!.Finish_Sets.Select(set => set!.ActiveSelf));
+        Assert.Equal((1, 2), (harness.Completed, LevelHarness.Player.Multiply_Amount));
+        var can = level.Crush_Objects[0];
+        Assert.Equal(("Skates", true, "First_Can"), (can.Wear_Item, can.Send_Analytics_Event, can.Event_Name));
     }
 }

@@ -5,12 +5,14 @@ namespace Orvo.Game.Tests.Level;
 
 public sealed class LevelPlayAllocationTests
 {
-    [Fact]
-    public void AFrameOfLevelPlayWithTheCameraFollowingAndShakingAllocatesNothing()
+    [Theory]
+    [InlineData("level_04")]
+    [InlineData("level_06")]
+    public void AFrameOfLevelPlayWithTheCameraFollowingAndShakingAllocatesNothing(string level_name)
     {
         var harness = new LevelHarness();
         Level_Files.Register_All(harness.World, LevelFolder.Path);
-        harness.Load("level_04");
+        harness.Load(level_name);
         LevelHarness.Game.Play_Level();
         var target = LevelHarness.Player.Camera_Target!.Transform;
         Walk_Frames(harness, target, 60);

@@ -1,3 +1,4 @@
+using Orvo.Engine.Animation;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
@@ -108,5 +109,72 @@ public sealed class StompableObjectTests
 
         Assert.False(_finish.GetComponent<Collider>()!.Enabled);
         Assert.True(_harness.Is_Playing("Sprinkle_02"));
+    }
+
+    [Fact]
+    public void ACrushShowsAndHidesItsPartsPastTheGapsAndStartsItsEffects()
+    {
+        var standing_part = new GameObject("Standing_Part", _candy.Transform);
+        _candy.Show_Objects = [null, _hidden_part];
+        _candy.Hide_Objects = [standing_part, null];
+        var burst = new GameObject("Burst", _candy.Transform).AddComponent<ParticleSystem>();
+        var wobble = new GameObject("Wobble", _candy.Transform).AddComponent<Animator>();
+        wobble.Enabled = false;
+        _candy.Particles = [burst];
+        _candy.Animators = [wobble];
+
+        _candy.Crush();
+
+        Assert.True(_hidden_part.ActiveSelf);
+        Assert.False(standing_part.ActiveSelf);
+        Assert.Equal(burst.BurstCount, burst.Count);
+        Assert.True(wobble.Enabled);
+    }
+
+    [Fact]
+    public void AFinishBlockThatMovesWithItsOwnAnimationStopsWhenSteppedOn()
+    {
+        var slide = _finish.GameObject.AddComponent<Animator>();
+        _finish.Animators = [slide];
+        _finish.Moving_Animator = slide;
+
+        _finish.Stepped_On();
+
+        Assert.False(slide.Enabled);
+    }
+
+    [Fact]
+    public void ACrushThatDressesTheWalkerPutsOnEveryPieceOfTheItemInPlaceOfWhatWasWorn()
+    {
+        var walker = new GameObject("Walker", LevelHarness.Level.Transform);
+        var worn_heels = Piece(walker, "Heels", Wear_Item.e_Wear_Placement.Shoes, active: true);
+        var skates = new[] { Piece(walker, "Skates", Wear_Item.e_Wear_Placement.Shoes), Piece(walker, "Skates", Wear_Item.e_Wear_Placement.Shoes) };
+        var hat = Piece(walker, "Hat", Wear_Item.e_Wear_Placement.Hair, active: true);
+        LevelHarness.Player.Wearing_Control = walker.AddComponent<Wearing_Control>();
+        _candy.Wear_Item = "Skates";
+
+        _candy.Crush();
+
+        Assert.Equal([false, true, true, true], new[] { worn_heels, skates[0], skates[1], hat }.Select(piece => piece.ActiveSelf));
+    }
+
+    [Fact]
+    public void ACrushThatWouldDressAWalkerWithoutWearablesSaysSoAndCrushesAllTheSame()
+    {
+        _candy.Wear_Item = "Skates";
+        _candy.Coins = 5;
+
+        _candy.Crush();
+
+        Assert.Equal(5, Game.Coins);
+        Assert.Equal(["Crush_Object: 'Crush' would put on 'Skates', but the level's player has no wearables."], _harness.Lines.Warnings);
+    }
+
+    private static GameObject Piece(GameObject walker, string item_name, Wear_Item.e_Wear_Placement placement, bool active = false)
+    {
+        var piece = new GameObject(item_name, walker.Transform);
+        piece.AddComponent<Wear_Item>().Wear_Placements = [placement];
+        piece.SetActive(active);
+        return piece;
     }
 }

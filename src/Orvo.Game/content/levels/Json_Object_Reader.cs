@@ -65,6 +65,53 @@ internal sealed class Json_Object_Reader(JsonElement element, string where, List
         return fallback;
     }
 
+    /// <summary>A text of at most <paramref name="max_length"/> characters; an empty one only where it means something.</summary>
+    public string Text(string key, string fallback, int max_length, bool may_be_empty)
+    {
+        if (!Find(key, required: false, out var value))
+        {
+            return fallback;
+        }
+
+        if (Is_Text(value, max_length, may_be_empty))
+        {
+            return value.GetString()!;
+        }
+
+        Problem($"'{key}' must be {Text_Rule(max_length, may_be_empty)}, not {value.GetRawText()}");
+        return fallback;
+    }
+
+    /// <summary>A list of <paramref name="min_count"/> to <paramref name="max_count"/> texts, each of which may be empty.</summary>
+    public IReadOnlyList<string> Texts(string key, IReadOnlyList<string> fallback, int min_count, int max_count, int max_length)
+    {
+        if (!Find(key, required: false, out var value))
+        {
+            return fallback;
+        }
+
+        var count = value.ValueKind == JsonValueKind.Array ? value.GetArrayLength() : -1;
+        if (count >= min_count && count <= max_count)
+        {
+            var texts = new List<string>(count);
+            foreach (var entry in value.EnumerateArray())
+            {
+                if (Is_Text(entry, max_length, may_be_empty: true))
+                {
+                    texts.Add(entry.GetString()!);
+                }
+            }
+
+            if (texts.Count == count)
+            {
+                return texts;
+            }
+        }
+
+        Problem($"'{key}' must be a list of {min_count} to {max_count} texts of {max_length} characters at most, not {value.GetRawText()}");
+        return fallback;
+    }
+
     /// <summary>One of the given words, or the fallback when the key is not there.</summary>
     public T Choice<T>(string key, IReadOnlyDictionary<string, T> choices, T fallback) =>
         Try_Choice(key, choices, required: false, out var chosen) ? chosen : fallback;
@@ -142,6 +189,12 @@ internal sealed class Json_Object_Reader(JsonElement element, string where, List
     public void Problem(string what) => problems.Add(where.Length == 0 ? what : $"{where}: {what}");
 
     public static string Quoted_List(IEnumerable<string> words) => string.Join(", ", words.Select(word => $"\"{word}\""));
+
+    private static bool Is_Text(JsonElement value, int max_length, bool may_be_empty) =>
+        value.ValueKind == JsonValueKind.String && value.GetString()!.Length <= max_length && (may_be_empty || value.GetString()!.Length > 0);
+
+    private static string Text_Rule(int max_length, bool may_be_empty) =>
+        may_be_empty ? $"a text of {max_length} characters at most" : $"a name of 1 to {max_length} characters";
 
     private static bool Is_Hex_Colour(string text) =>
         text.Length is 7 or 9 && text[0] == '#' && !text.AsSpan(1).ContainsAnyExcept(Hex_Digits);

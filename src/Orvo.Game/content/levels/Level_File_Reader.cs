@@ -22,7 +22,7 @@ public static class Level_File_Reader
         ["Cam_02"] = Level_Control.e_Level_Camera.Cam_02,
     };
 
-    private static readonly string[] Level_Keys = ["tempo", "sky", "camera", "track_length", "ground", "objects"];
+    private static readonly string[] Level_Keys = ["tempo", "sky", "camera", "track_length", "ground", "objects", "finish_sets"];
     private static readonly string[] Sky_Keys = ["top", "bottom"];
 
     private static readonly Dictionary<string, Level_File.e_Ground> Grounds = new(StringComparer.Ordinal)
@@ -74,8 +74,10 @@ public static class Level_File_Reader
         var camera = fields.Choice("camera", Cameras, Level_Control.e_Level_Camera.Cam_00);
         var track_length = fields.Number("track_length", Max_Track_Length, Min_Track_Length, Max_Track_Length, required: true);
         var ground = fields.Choice("ground", Grounds, Level_File.e_Ground.Grass);
-        var placements = Read_Placements(fields, track_length, problems);
-        return problems.Count == known_problems ? new Level_File(tempo, sky, camera, track_length, ground, placements) : null;
+        var placements = Read_Objects(fields, track_length, problems);
+        var finish_sets = Read_Finish_Sets(fields, track_length, problems);
+        Check_Crush_Object(fields, placements, finish_sets);
+        return problems.Count == known_problems ? new Level_File(tempo, sky, camera, track_length, ground, placements, finish_sets) : null;
     }
 
     /// <summary>No sky keeps the sky of the level before.</summary>
@@ -102,35 +104,76 @@ public static class Level_File_Reader
         return preset;
     }
 
-    private static List<Level_Placement> Read_Placements(Json_Object_Reader fields, float track_length, List<string> problems)
+    private static List<Level_Placement> Read_Objects(Json_Object_Reader fields, float track_length, List<string> problems)
     {
-        var placements = new List<Level_Placement>();
         if (!fields.Find("objects", required: true, out var objects))
         {
-            return placements;
+            return [];
         }
 
         if (objects.ValueKind != JsonValueKind.Array)
         {
             fields.Problem("'objects' must be a list [ { \"prefab\": ..., \"z\": ... }, ... ]");
-            return placements;
+            return [];
+        }
+
+        return Read_Placements(objects, "objects", track_length, problems);
+    }
+
+    /// <summary>Finish layouts, each a list of objects like "objects"; without them the finish is among the objects.</summary>
+    private static List<IReadOnlyList<Level_Placement>> Read_Finish_Sets(Json_Object_Reader fields, float track_length, List<string> problems)
+    {
+        var finish_sets = new List<IReadOnlyList<Level_Placement>>();
+        if (!fields.Find("finish_sets", required: false, out var sets))
+        {
+            return finish_sets;
+        }
+
+        if (sets.ValueKind != JsonValueKind.Array || sets.GetArrayLength() == 0)
+        {
+            fields.Problem("'finish_sets' must be a list of finish layouts [ [ { \"prefab\": ..., \"z\": ... }, ... ], ... ]");
+            return finish_sets;
         }
 
         var index = 0;
-        foreach (var element in objects.EnumerateArray())
+        foreach (var set in sets.EnumerateArray())
         {
-            var placement = Level_Placement_Reader.Read(element, $"objects[{index++}]", track_length, problems);
+            var where = $"finish_sets[{index++}]";
+            if (set.ValueKind == JsonValueKind.Array && set.GetArrayLength() > 0)
+            {
+                finish_sets.Add(Read_Placements(set, where, track_length, problems));
+            }
+            else
+            {
+                problems.Add($"{where}: a finish layout is a list of objects [ {{ \"prefab\": ..., \"z\": ... }}, ... ]");
+            }
+        }
+
+        return finish_sets;
+    }
+
+    private static List<Level_Placement> Read_Placements(JsonElement list, string where, float track_length, List<string> problems)
+    {
+        var placements = new List<Level_Placement>();
+        var index = 0;
+        foreach (var element in list.EnumerateArray())
+        {
+            var placement = Level_Placement_Reader.Read(element, $"{where}[{index++}]", track_length, problems);
             if (placement is not null)
             {
                 placements.Add(placement);
             }
         }
 
-        if (!placements.Exists(placement => placement.Prefab.Is_Crush_Object))
+        return placements;
+    }
+
+    /// <summary>The objects and the first finish layout, which is the one that plays, must hold a crush object.</summary>
+    private static void Check_Crush_Object(Json_Object_Reader fields, List<Level_Placement> placements, List<IReadOnlyList<Level_Placement>> finish_sets)
+    {
+        if (!Level_File.In_Play(placements, finish_sets).Any(placement => placement.Prefab.Is_Crush_Object))
         {
             fields.Problem($"there is no crush object: a level needs at least one of {Json_Object_Reader.Quoted_List(Level_Prefabs.Crush_Object_Names)}");
         }
-
-        return placements;
     }
 }

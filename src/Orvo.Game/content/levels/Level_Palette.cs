@@ -29,6 +29,13 @@ internal static class Level_Palette
     public static readonly Color Ticket = Color.FromHex("#FF7EB6");
     public static readonly Color Star = Color.White;
 
+    public static readonly Color Pitch_Stripe = Color.FromHex("#D9C8F5");
+    public static readonly Color Note = Color.FromHex("#7B4FD6");
+    public static readonly Color Coin_Rim = Color.FromHex("#D99A1E");
+    public static readonly Color Runway = Color.FromHex("#8E8A99");
+    public static readonly Color Plane = Color.White;
+    public static readonly Color Window = Color.FromHex("#7CCBEB");
+
     public static readonly Color Finish_Low = Color.FromHex("#B8BCC6");
     public static readonly Color Gold = Color.FromHex("#FFC83D");
     public static readonly Color Label = Color.White;

@@ -13,7 +13,11 @@ public sealed record Level_Placement(
     int Multiply,
     bool Finish_Now,
     float Length,
-    Level_Control.e_Level_Camera? Camera)
+    Level_Control.e_Level_Camera? Camera,
+    float Spin,
+    string Wear,
+    string Event,
+    Level_Placement.Shop_Offer Offer)
 {
     public const float Lane_Width = 1.5f;
 
@@ -25,4 +29,7 @@ public sealed record Level_Placement(
     }
 
     public float X => (int)Lane * Lane_Width;
+
+    /// <summary>What an in-level shop offers: items by name (an empty name lets the shop choose), under a title.</summary>
+    public sealed record Shop_Offer(IReadOnlyList<string> Items, string Title, bool Auto_Hide);
 }

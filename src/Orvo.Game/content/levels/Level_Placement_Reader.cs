@@ -8,8 +8,16 @@ internal static class Level_Placement_Reader
     public const float Default_Length = 2f;
     public const int Max_Multiply = 99;
     public const int Max_Coins = 100_000;
+    public const float Max_Spin = 720f;
+    public const int Max_Name_Length = 64;
+    public const int Max_Title_Length = 30;
+    public const int Max_Shop_Items = 3;
 
-    private static readonly string[] Placement_Keys = ["prefab", "z", "lane", "coins", "fail", "multiply", "finish_now", "length", "camera"];
+    // Three items of the shop's own choosing.
+    private static readonly string[] Default_Shop_Items = ["", "", ""];
+
+    private static readonly string[] Placement_Keys =
+        ["prefab", "z", "lane", "coins", "fail", "multiply", "finish_now", "length", "camera", "spin", "wear", "event", "items", "title", "auto_hide"];
 
     private static readonly Dictionary<string, Level_Placement.e_Lane> Lanes = new(StringComparer.Ordinal)
     {
@@ -44,7 +52,11 @@ internal static class Level_Placement_Reader
             fields.Whole_Number("multiply", 1, 1, Max_Multiply),
             fields.Flag("finish_now", true),
             fields.Number("length", Default_Length, 0.5f, 20f),
-            Read_Camera(fields));
+            Read_Camera(fields),
+            fields.Number("spin", 0f, -Max_Spin, Max_Spin),
+            fields.Text("wear", "", Max_Name_Length, may_be_empty: false),
+            fields.Text("event", "", Max_Name_Length, may_be_empty: false),
+            Read_Offer(fields));
     }
 
     private static void Check_Keys_Of(Level_Prefab prefab, Json_Object_Reader fields)
@@ -53,7 +65,7 @@ internal static class Level_Placement_Reader
         {
             if (fields.Has(key) && !prefab.Keys.Contains(key))
             {
-                fields.Problem($"'{key}' does not apply to a {prefab.Name}");
+                fields.Problem($"'{key}' does not apply to {prefab.A_Name}");
             }
         }
 
@@ -61,7 +73,7 @@ internal static class Level_Placement_Reader
         {
             if (!fields.Has(key))
             {
-                fields.Problem($"'{key}' is missing: a {prefab.Name} needs it");
+                fields.Problem($"'{key}' is missing: {prefab.A_Name} needs it");
             }
         }
     }
@@ -69,4 +81,9 @@ internal static class Level_Placement_Reader
     /// <summary>A camera here means that crushing the object switches the level to it.</summary>
     private static Level_Control.e_Level_Camera? Read_Camera(Json_Object_Reader fields) =>
         fields.Try_Choice("camera", Level_File_Reader.Cameras, required: false, out var camera) ? camera : null;
+
+    private static Level_Placement.Shop_Offer Read_Offer(Json_Object_Reader fields) => new(
+        fields.Texts("items", Default_Shop_Items, 1, Max_Shop_Items, Max_Name_Length),
+        fields.Text("title", "", Max_Title_Length, may_be_empty: true),
+        fields.Flag("auto_hide", true));
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvo.Engine.Scenes;
 
 namespace Orvo.Game;
@@ -6,6 +7,9 @@ namespace Orvo.Game;
 public abstract class Level_Prefab(string name)
 {
     public string Name { get; } = name;
+
+    /// <summary>"a can", "an airport": the name as a problem report uses it.</summary>
+    public string A_Name => ("aeiou".Contains(Name[0], StringComparison.Ordinal) ? "an " : "a ") + Name;
 
     /// <summary>The keys a placement may give besides "prefab" and "z".</summary>
     public abstract IReadOnlyList<string> Keys { get; }
@@ -19,4 +23,13 @@ public abstract class Level_Prefab(string name)
     public abstract GameObject Build(Transform parent, Level_Placement placement);
 
     public override string ToString() => Name;
+
+    /// <summary>A turn about the upright axis at so many degrees a second; none for 0.</summary>
+    protected static void Add_Spin(GameObject spinning, float degrees_per_second)
+    {
+        if (degrees_per_second != 0f)
+        {
+            spinning.AddComponent<Object_Rotator>().Rotation = new Vector3(0f, degrees_per_second, 0f);
+        }
+    }
 }

@@ -20,10 +20,37 @@ public static class Level_Scene_Builder
         Track_Builder.Build(root.Transform, file);
 
         var objects = new GameObject("Objects", root.Transform);
-        foreach (var placement in file.Placements)
+        Place(objects.Transform, file.Placements);
+        if (file.Finish_Sets.Count > 0)
         {
-            placement.Prefab.Build(objects.Transform, placement);
+            Build_Finish_Sets(root.Transform, file.Finish_Sets);
         }
+    }
+
+    private static void Place(Transform parent, IReadOnlyList<Level_Placement> placements)
+    {
+        foreach (var placement in placements)
+        {
+            placement.Prefab.Build(parent, placement);
+        }
+    }
+
+    /// <summary>
+    /// Only the first layout is built switched on, as the configurator will choose it: the level
+    /// controller collects its crush objects before the configurator's first frame.
+    /// </summary>
+    private static void Build_Finish_Sets(Transform root, IReadOnlyList<IReadOnlyList<Level_Placement>> finish_sets)
+    {
+        var configurator = new GameObject("Finish_Sets", root).AddComponent<Level_Finish_Configurator>();
+        var sets = new GameObject[finish_sets.Count];
+        for (var i = 0; i < sets.Length; i++)
+        {
+            sets[i] = new GameObject($"Finish_Set_{i}", configurator.Transform);
+            Place(sets[i].Transform, finish_sets[i]);
+            sets[i].SetActive(i == 0);
+        }
+
+        configurator.Finish_Sets = sets;
     }
 
     private static Player_Control Build_Player(Transform root, Level_File file)
@@ -34,12 +61,12 @@ public static class Level_Scene_Builder
         return player;
     }
 
-    /// <summary>Where the finish begins: the first finish block, or the last object when the level has none.</summary>
+    /// <summary>Where the finish in play begins: the first finish block, or the last object when the level has none.</summary>
     private static float Finish_Z(Level_File file)
     {
         var first_finish = float.MaxValue;
         var last_object = 0f;
-        foreach (var placement in file.Placements)
+        foreach (var placement in file.Placements_In_Play)
         {
             last_object = MathF.Max(last_object, placement.Z);
             if (placement.Prefab is Finish_Prefab)

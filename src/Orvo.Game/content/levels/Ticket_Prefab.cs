@@ -11,7 +11,7 @@ internal sealed class Ticket_Prefab() : Level_Prefab("ticket")
     private const float Card_Height = 0.65f;
     private const int Burst_Count = 18;
     private static readonly Vector3 Card_Size = new(0.9f, 0.6f, 0.08f);
-    private static readonly string[] Ticket_Keys = ["lane", "camera"];
+    private static readonly string[] Ticket_Keys = ["lane", "camera", "spin", "event"];
 
     public override IReadOnlyList<string> Keys => Ticket_Keys;
 
@@ -21,6 +21,8 @@ internal sealed class Ticket_Prefab() : Level_Prefab("ticket")
     {
         var ticket = Level_Shapes.Child(Name, parent, new Vector3(placement.X, 0f, placement.Z), Vector3.Zero);
         var ticket_object = ticket.AddComponent<Ticket_Object>();
+        ticket_object.Send_Analytics_Event = placement.Event.Length > 0;
+        ticket_object.Event_Name = placement.Event;
         if (placement.Camera is { } camera)
         {
             ticket_object.Change_Camera = true;
@@ -33,6 +35,7 @@ internal sealed class Ticket_Prefab() : Level_Prefab("ticket")
         trigger.Center = new Vector3(0f, 0.6f, 0f);
         ticket_object.Hide_Objects = [Build_Card(ticket.Transform)];
         Level_Particles.Add_Burst(ticket.Transform, Level_Palette.Ticket, Card_Height, Burst_Count);
+        Add_Spin(ticket, placement.Spin);
         return ticket;
     }
 

@@ -34,6 +34,19 @@ internal static class FixtureLevel
         return finish;
     }
 
+    /// <summary>A trigger volume standing on the object's ground point, as deep along the track as asked.</summary>
+    public static BoxCollider Add_Trigger(Component stompable, float length = 1f)
+    {
+        var trigger = stompable.GameObject.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(1f, 1f, length);
+        trigger.Center = new Vector3(0f, 0.5f, 0f);
+        return trigger;
+    }
+
+    public static T Placed<T>(string name, Transform parent, float z)
+        where T : Component, new() => Placed(name, parent, z).AddComponent<T>();
+
     private static GameObject Placed(string name, Transform parent, float z)
     {
         var placed = new GameObject(name, parent);

@@ -20,9 +20,11 @@ internal sealed class LevelHarness
     {
         World = new World(seed, new Log(Lines));
 
-        // The registry and the haptics library outlive a world: nothing of an earlier test may leak in.
+        // The registry, the static notifications and the haptics library outlive a world: nothing of an
+        // earlier test may leak in.
         Orvo.Level_Control = null;
         Orvo.Player_Control = null;
+        Foot_Trigger.OnHitPitch = new();
         Haptics.Device = HapticsPlayed;
         World.Scenes.CreateMainScene("Main", Compose);
         Step();
@@ -135,9 +137,20 @@ internal sealed class LevelHarness
         var ui = Add<UI_Control>(main);
         ui.Game_Screen = Add<Game_Screen>(main);
         ui.Game_Screen.Action_Words = Add<Action_Words>(main);
+        ui.Stomp_Shop_Screen = Add_Hidden<Stomp_Shop_Screen>(main);
+        ui.Bonus_Level_Screen = Add_Hidden<Bonus_Level_Screen>(main);
         return ui;
     }
 
     private static T Add<T>(Scene main)
         where T : Component, new() => new GameObject(typeof(T).Name, main).AddComponent<T>();
+
+    /// <summary>A screen is hidden until something opens it.</summary>
+    private static T Add_Hidden<T>(Scene main)
+        where T : Component, new()
+    {
+        var screen = Add<T>(main);
+        screen.GameObject.SetActive(false);
+        return screen;
+    }
 }
