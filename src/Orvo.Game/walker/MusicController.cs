@@ -113,6 +113,7 @@ public sealed class MusicController : Component
     {
         Orvo.Game_Control.Add_Level_Play_Listener(Init);
         Orvo.Game_Control.Add_Level_Complete_Listener(SetVolumeZero);
+        Foot_Trigger.OnHitPitch.Add(BreakThePitch);
         AnimController.OnAnimationStarted.Add(StartMusic);
         _tapButton?.Button_Event.Add(StartMusic);
     }
@@ -121,6 +122,7 @@ public sealed class MusicController : Component
     {
         Orvo.Game_Control.Remove_Level_Play_Listener(Init);
         Orvo.Game_Control.Remove_Level_Complete_Listener(SetVolumeZero);
+        Foot_Trigger.OnHitPitch.Remove(BreakThePitch);
         AnimController.OnAnimationStarted.Remove(StartMusic);
         _tapButton?.Button_Event.Remove(StartMusic);
     }

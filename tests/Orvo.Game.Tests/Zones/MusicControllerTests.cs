@@ -20,6 +20,18 @@ public sealed class MusicControllerTests
     }
 
     [Fact]
+    public void AFootSteppingIntoAPitchVolumeBendsTheMusic()
+    {
+        var level = WalkLevel.Play(arrange: walk => WalkLevel.Pitch_At(walk.Root, 2f));
+        level.Tap();
+
+        var highest = Highest_Pitch_Over(level, 5f);
+
+        Assert.InRange(highest, 1.4f, 1.5f);
+        Assert.Equal(1f, level.Music_Source.Pitch);
+    }
+
+    [Fact]
     public void OverlappingContactsRunTheirBendsSideBySideAndThePitchEndsAtOne()
     {
         var level = WalkLevel.Play();

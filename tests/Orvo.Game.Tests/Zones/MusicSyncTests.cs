@@ -13,29 +13,29 @@ public sealed class MusicSyncTests
     [InlineData(96f, false)]
     [InlineData(72f, true)]
     [InlineData(88f, true)]
-    public void AtTheEndOfALongWalkWithPitchContactsTheMusicIsWithinAFrameOfTheWalk(float tempo, bool with_sound)
+    public void WhenTheWalkReachesTheFinishOverPitchVolumesTheMusicIsWithinAFrameOfIt(float tempo, bool with_sound)
     {
-        var level = WalkLevel.Play(tempo, clip: WalkLevel.Silent_Clip(89f));
+        var level = WalkLevel.Play(tempo, clip: WalkLevel.Silent_Clip(89f), arrange: walk =>
+        {
+            for (var z = 4f; z < 34f; z += 4.3f)
+            {
+                WalkLevel.Pitch_At(walk.Root, z);
+            }
+
+            // The last bend is still playing when the level ends.
+            WalkLevel.Pitch_At(walk.Root, 35.6f);
+            WalkLevel.Finish_At(walk.Root, 36f);
+        });
         if (with_sound)
         {
             level.Game.World.Audio.Output = new RecordingAudioOutput(44100);
         }
 
         level.Tap();
-        for (var contact = 0; contact < 8; contact++)
-        {
-            level.Game.Step_Seconds(7.3f);
-            level.Music.BreakThePitch();
-        }
+        level.Game.Step_Until(() => !level.Game.Game.Playing, max_seconds: 80f);
 
-        // One more contact just before the finish: the bend is still playing when the level ends.
-        level.Game.Step_Seconds(2f);
-        level.Music.BreakThePitch();
-        level.Game.Step_Seconds(0.5f);
-        level.Game.Complete_Level();
-        level.Game.Step();
-
-        Assert.InRange(level.Walked_Seconds, 60.0, 62.0);
+        var walk_to_the_finish = 36.0 / 0.6 * 60.0 / tempo;
+        Assert.InRange(level.Walked_Seconds, walk_to_the_finish - 2.0, walk_to_the_finish);
         Assert.InRange(level.Music_Source.Time - level.Walked_Seconds, -One_Frame, One_Frame);
     }
 

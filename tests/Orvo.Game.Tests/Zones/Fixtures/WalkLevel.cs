@@ -10,7 +10,7 @@ namespace Orvo.Game.Tests.Zones.Fixtures;
 
 /// <summary>
 /// A rhythm-walk level in the composed game: the walker as the level builds it, standing at z 0, with
-/// what tells the zones it arrived, two ragdoll bones and a marker under its left foot; the camera rig
+/// what tells the zones it arrived, feet that act on what they enter, two ragdoll bones and a marker under its left foot; the camera rig
 /// with its start position; the music; the start area with its prompt; and the finish. What a test
 /// adds goes below the root.
 /// </summary>
@@ -70,6 +70,7 @@ internal sealed class WalkLevel
         AnimController.OnAnimationStarted = new();
         AnimController.OnStepCompleted = new();
         PlayerInputHandler.OnDirectionChanged = new();
+        Foot_Trigger.OnHitPitch = new();
         var level = new WalkLevel(tempo, finish_z, clip, arrange);
         level.Game = new GameBuilder().LevelContent(level.Build).Build();
         main_scene?.Invoke(level.Game.World.Scenes.MainScene!);
@@ -100,6 +101,27 @@ internal sealed class WalkLevel
         var zone = volume.AddComponent<T>();
         zone.IsEffect = is_effect;
         return zone;
+    }
+
+    /// <summary>A volume across the track that bends the music when a foot steps into it.</summary>
+    public static void Pitch_At(GameObject root, float z)
+    {
+        var volume = new GameObject("Pitch", root.Transform) { Tag = Foot_Trigger.Pitch_Tag };
+        volume.Transform.Position = new Vector3(0f, 0.05f, z);
+        var box = volume.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(4f, 0.1f, 0.2f);
+    }
+
+    /// <summary>A finish block across the track that ends the level when a foot steps onto it.</summary>
+    public static void Finish_At(GameObject root, float z)
+    {
+        var block = new GameObject("Finish_Block", root.Transform);
+        block.Transform.Position = new Vector3(0f, 0.05f, z);
+        var box = block.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(4f, 0.1f, 0.5f);
+        block.AddComponent<Finish_Block>().Finish_On_Step = true;
     }
 
     private void Build(GameObject root)
@@ -136,10 +158,15 @@ internal sealed class WalkLevel
         Parts = Walker_Builder.Build(root.Transform, _tempo, Start_Area);
         Animator = Parts.Character.GetComponent<Animator>()!;
         Parts.Character.AddComponent<PlayerInteractions>();
+        Step_With(Parts.Left_Foot_Trigger);
+        Step_With(Parts.Right_Foot_Trigger);
         Marker._foot = Foot;
         Bones = [Bone("Hips"), Bone("Head")];
         Parts.Character.AddComponent<RagdollController>()._rigidBodies = Bones;
     }
+
+    private static void Step_With(GameObject foot) =>
+        foot.AddComponent<Foot_Trigger>().Trigger = foot.GetComponent<SphereCollider>();
 
     private Rigidbody Bone(string name)
     {
