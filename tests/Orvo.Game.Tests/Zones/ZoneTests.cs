@@ -143,6 +143,26 @@ public sealed class ZoneTests
     }
 
     [Fact]
+    public void ARevivedLevelStandsTheRagdollUpInThePoseItFellFrom()
+    {
+        var level = WalkLevel.Play();
+        level.Tap();
+        level.Game.Step_Seconds(1f);
+        var head_height = level.Bones[1].Transform.Position.Y;
+        level.Game.Fail_Level();
+        var pose = level.Bones[1].Transform.LocalPosition;
+        level.Game.Step_Seconds(1.5f);
+
+        Orvo.Section_Control.Revive_Game_Section.Start_Section();
+        var stood_up = level.Bones[1].Transform.LocalPosition;
+        level.Game.Step_Seconds(1f);
+
+        Assert.Equal(pose, stood_up);
+        Assert.All(level.Bones, bone => Assert.True(bone.IsKinematic));
+        Assert.InRange(level.Bones[1].Transform.Position.Y, head_height - 0.1f, head_height + 0.1f);
+    }
+
+    [Fact]
     public void TheMarkerStaysUnderTheFootAtItsOwnHeightAndGoesWhenTheLevelFails()
     {
         var level = WalkLevel.Play();
