@@ -12,7 +12,7 @@ public sealed class Progress_Bar : Component
     /// <summary>How far the walker gets in one step.</summary>
     private const float Step_Length = 0.6f;
 
-    /// <summary>Steps counted past a full bar before it stops listening to them.</summary>
+    /// <summary>How far past full the progress may count and still be shown; beyond it the fill is left alone.</summary>
     private const float Overrun = 1.1f;
 
     public Image? Progress_Fill;
