@@ -1,0 +1,195 @@
+using System.Numerics;
+using Orvo.Engine.Animation;
+using Orvo.Engine.Audio;
+using Orvo.Engine.Physics;
+using Orvo.Engine.Scenes;
+using Orvo.Engine.Ui;
+using Orvo.Game.Tests.Fixtures;
+
+namespace Orvo.Game.Tests.Zones.Fixtures;
+
+/// <summary>
+/// A rhythm-walk level in the composed game: the walker as the level builds it, standing at z 0, with
+/// what tells the zones it arrived, feet that act on what they enter, two ragdoll bones and a marker under its left foot; the camera rig
+/// with its start position; the music; the start area with its prompt; and the finish. What a test
+/// adds goes below the root.
+/// </summary>
+internal sealed class WalkLevel
+{
+    public static readonly Vector2 Screen_Middle = new(540f, 960f);
+
+    private readonly float _tempo;
+    private readonly float _finishZ;
+    private readonly AudioClip? _clip;
+    private readonly Action<WalkLevel>? _arrange;
+
+    private WalkLevel(float tempo, float finish_z, AudioClip? clip, Action<WalkLevel>? arrange)
+    {
+        _tempo = tempo;
+        _finishZ = finish_z;
+        _clip = clip;
+        _arrange = arrange;
+    }
+
+    public GameHarness Game { get; private set; } = null!;
+
+    public GameObject Root { get; private set; } = null!;
+
+    public Walker_Parts Parts { get; private set; } = null!;
+
+    public Transform Character => Parts.Character.Transform;
+
+    public Animator Animator { get; private set; } = null!;
+
+    public GameObject Foot => Parts.Left_Foot_Trigger;
+
+    public Rigidbody[] Bones { get; private set; } = [];
+
+    public Projection Marker { get; private set; } = null!;
+
+    public CameraFollow Camera { get; private set; } = null!;
+
+    public GameObject Camera_Start { get; private set; } = null!;
+
+    public MusicController Music { get; private set; } = null!;
+
+    public AudioSource Music_Source { get; private set; } = null!;
+
+    public Tap_Button Start_Area { get; private set; } = null!;
+
+    public GameObject Prompt { get; private set; } = null!;
+
+    /// <summary>Seconds of music the walk has stepped through: each of its cycles is a beat.</summary>
+    public double Walked_Seconds => Animator.GetCurrentStateInfo(AnimController.MiddleLayer).NormalizedTime * 60d / _tempo;
+
+    /// <summary>Builds the game with this level, adds to its main scene, and steps it until the level plays.</summary>
+    public static WalkLevel Play(
+        float tempo = 72f, float finish_z = 30f, AudioClip? clip = null, Action<WalkLevel>? arrange = null, Action<Scene>? main_scene = null)
+    {
+        // The walker's notifications outlive a world: nothing of an earlier test may reach this one.
+        AnimController.OnAnimationStarted = new();
+        AnimController.OnStepCompleted = new();
+        PlayerInputHandler.OnDirectionChanged = new();
+        Foot_Trigger.OnHitPitch = new();
+        var level = new WalkLevel(tempo, finish_z, clip, arrange);
+        level.Game = new GameBuilder().LevelContent(level.Build).Build();
+        main_scene?.Invoke(level.Game.World.Scenes.MainScene!);
+        level.Game.Play_Level();
+        return level;
+    }
+
+    /// <summary>A clip of silence, cheap to make at any length.</summary>
+    public static AudioClip Silent_Clip(float seconds) => new("Music", new float[(int)(seconds * 8000)], 1, 8000);
+
+    /// <summary>A finger goes down on the start area and comes up a frame later.</summary>
+    public void Tap()
+    {
+        Game.World.Input.FeedPointer(Screen_Middle, down: true);
+        Game.Step();
+        Game.World.Input.FeedPointer(Screen_Middle, down: false);
+        Game.Step();
+    }
+
+    public static T Zone_At<T>(GameObject root, float z, bool is_effect)
+        where T : Zone, new()
+    {
+        var volume = new GameObject(typeof(T).Name, root.Transform) { Tag = "Zone" };
+        volume.Transform.Position = new Vector3(0f, 0.5f, z);
+        var box = volume.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(4f, 1f, 0.2f);
+        var zone = volume.AddComponent<T>();
+        zone.IsEffect = is_effect;
+        return zone;
+    }
+
+    /// <summary>A volume across the track that bends the music when a foot steps into it.</summary>
+    public static void Pitch_At(GameObject root, float z)
+    {
+        var volume = new GameObject("Pitch", root.Transform) { Tag = Foot_Trigger.Pitch_Tag };
+        volume.Transform.Position = new Vector3(0f, 0.05f, z);
+        var box = volume.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(4f, 0.1f, 0.2f);
+    }
+
+    /// <summary>A finish block across the track that ends the level when a foot steps onto it.</summary>
+    public static void Finish_At(GameObject root, float z)
+    {
+        var block = new GameObject("Finish_Block", root.Transform);
+        block.Transform.Position = new Vector3(0f, 0.05f, z);
+        var box = block.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(4f, 0.1f, 0.5f);
+        block.AddComponent<Finish_Block>().Finish_On_Step = true;
+    }
+
+    private void Build(GameObject root)
+    {
+        Root = root;
+        Build_Start_Area(root);
+        Build_Walker(root);
+        Build_Camera(root);
+        Build_Music(root);
+        var finish = new GameObject("Finish_Stage", root.Transform);
+        finish.Transform.Position = new Vector3(0f, 0f, _finishZ);
+        root.GetComponent<Level_Control>()!.Player_Control.FinishStage = finish;
+        _arrange?.Invoke(this);
+    }
+
+    private void Build_Start_Area(GameObject root)
+    {
+        var canvas = new GameObject("Start_Canvas", root.Transform);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<RectTransform>().Stretch();
+        var area = RectTransform.Create("Start_Area", canvas.Transform);
+        area.Stretch();
+        area.GameObject.AddComponent<Image>();
+        Start_Area = area.GameObject.AddComponent<Tap_Button>();
+        Prompt = new GameObject("Tap_To_Start", area.Transform);
+        Start_Area._text = Prompt;
+    }
+
+    private void Build_Walker(GameObject root)
+    {
+        var marker = new GameObject("Marker", root.Transform);
+        marker.Transform.Position = new Vector3(0f, 0.01f, 0f);
+        Marker = marker.AddComponent<Projection>();
+        Parts = Walker_Builder.Build(root.Transform, _tempo, Start_Area);
+        Animator = Parts.Character.GetComponent<Animator>()!;
+        Parts.Character.AddComponent<PlayerInteractions>();
+        Step_With(Parts.Left_Foot_Trigger);
+        Step_With(Parts.Right_Foot_Trigger);
+        Marker._foot = Foot;
+        Bones = [Bone("Hips"), Bone("Head")];
+        Parts.Character.AddComponent<RagdollController>()._rigidBodies = Bones;
+    }
+
+    private static void Step_With(GameObject foot) =>
+        foot.AddComponent<Foot_Trigger>().Trigger = foot.GetComponent<SphereCollider>();
+
+    private Rigidbody Bone(string name)
+    {
+        var body = Character.FindDeep(name)!.GameObject.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        return body;
+    }
+
+    private void Build_Camera(GameObject root)
+    {
+        Camera_Start = new GameObject("Camera_Start", root.Transform);
+        Camera_Start.Transform.Position = new Vector3(0f, 3f, -4f);
+        Camera = new GameObject("Camera_Rig", root.Transform).AddComponent<CameraFollow>();
+        Camera.Transform.Position = new Vector3(5f, 5f, 5f);
+        Camera._startPos = Camera_Start;
+    }
+
+    private void Build_Music(GameObject root)
+    {
+        var music = new GameObject("Music", root.Transform);
+        Music_Source = music.AddComponent<AudioSource>();
+        Music = music.AddComponent<MusicController>();
+        Music._clip = _clip ?? Silent_Clip(90f);
+        Music._tapButton = Start_Area;
+    }
+}
