@@ -1,4 +1,6 @@
 using Orvo.Desktop.Tests.Fixtures;
+using Orvo.Engine.Logging;
+using Orvo.Engine.Storage;
 using Xunit.Abstractions;
 
 namespace Orvo.Desktop.Tests;
@@ -44,6 +46,33 @@ public sealed class WindowTests : IDisposable
         var road = picture.At(Width / 2, Height - 20);
         Assert.True(road is { R: > 220, G: > 200, B: > 160 } && road.R > road.B, $"the road is {road}");
         Assert.True(picture.Count(0, 0, Width / 4, Height / 12, static c => c.R > 200 && c.G > 140 && c.B < 90) > 200, "no gold coin in the top left");
+    }
+
+    [Fact]
+    public void A_completed_level_shows_its_earnings_the_gauge_and_the_skip_over_the_track()
+    {
+        if (SkipWhen.Unavailable(_desktop.ScreenProblem, _output))
+        {
+            return;
+        }
+
+        var shot = _data.File("level-completed.png");
+        using (var window = InProcessWindow.Open(_desktop.Environment["DISPLAY"]!, Width, Height, _data.Path))
+        {
+            var game = new ShippedScene(new MemoryKeyValueStore(new Log()), Width, Height, window.TextMeasurer);
+            game.Complete_The_First_Level();
+            game.Step_Seconds(3f);
+            window.Save_Frame(game.World, shot);
+        }
+
+        var picture = Picture.Load(shot);
+        Assert.Equal((Width, Height), (picture.Width, picture.Height));
+
+        // The white panel in the middle, the violet claim button under it, the grey skip below that.
+        var panel = picture.At(Width / 9, Height / 2);
+        Assert.True(panel is { R: > 240, G: > 240, B: > 240 }, $"the panel is {panel}");
+        Assert.True(picture.Count(0, Height * 7 / 10, Width, Height * 8 / 10, static c => c.B > 200 && c.R > 100 && c.R < 170 && c.G < 120) > 2000, "no violet claim button");
+        Assert.True(picture.Count(0, Height * 8 / 10, Width, Height * 9 / 10, static c => Math.Abs(c.R - c.B) < 30 && c.R is > 140 and < 200) > 2000, "no grey skip button");
     }
 
     [Fact]

@@ -9,26 +9,34 @@ using Registry = Orvo.Game.Orvo;
 namespace Orvo.Desktop.Tests.Fixtures;
 
 /// <summary>
-/// The game's own main scene, built in the test's process without a window: it writes a saved game
-/// the way the game writes one, and tells where the game's buttons lie in a window of a given size.
+/// The game's own main scene on the shipped levels, built in the test's process and stepped by the
+/// test at 1/60 s: it writes a saved game the way the game writes one, tells where the game's
+/// buttons lie in a window, and plays a level to the screen a test wants to look at.
 /// </summary>
 internal sealed class ShippedScene
 {
-    private readonly World _world;
+    public const float FrameTime = 1f / 60f;
 
-    private ShippedScene(IKeyValueStore store, int width, int height)
+    public ShippedScene(IKeyValueStore store, int width, int height, ITextMeasurer? text_measurer = null)
     {
-        _world = new World(1, new Log());
-        _world.Ui.ScreenSize = new Vector2(width, height);
+        World = new World(1, new Log());
+        World.Ui.ScreenSize = new Vector2(width, height);
+        if (text_measurer is not null)
+        {
+            World.Ui.TextMeasurer = text_measurer;
+        }
+
         var levels = Level_Folder.Find(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no level folder above the tests");
-        Main_Scene.Create(_world, new Main_Scene_Setup
+        Main_Scene.Create(World, new Main_Scene_Setup
         {
             Store = store,
-            Analytics = new Analytics_File_Service(Path.GetTempPath(), _world.Log),
-            Content = Shipped_Content.Register(_world, levels),
+            Analytics = new Analytics_File_Service(Path.GetTempPath(), World.Log),
+            Content = Shipped_Content.Register(World, levels),
             Ad_Network = null,
         });
     }
+
+    public World World { get; }
 
     /// <summary>Writes the saved game of a player who has that many coins and has finished that many levels.</summary>
     public static void Save(string storeFile, int coins, int levels_finished)
@@ -45,10 +53,46 @@ internal sealed class ShippedScene
     {
         var scene = new ShippedScene(new MemoryKeyValueStore(new Log()), width, height);
         Registry.UI_Control.Game_Screen.Show();
-        scene._world.Ui.UpdateLayout();
+        scene.World.Ui.UpdateLayout();
         var rect = Registry.UI_Control.Game_Screen.Transform.FindDeep(name)?.GameObject.GetComponent<RectTransform>()
             ?? throw new ArgumentException($"the in-level screen has no button '{name}'", nameof(name));
         var centre = rect.LocalToScreen(rect.Rect.Center);
         return ((int)MathF.Round(centre.X), (int)MathF.Round(height - centre.Y));
+    }
+
+    /// <summary>Steps until the first level is in play, then stomps its sweets and steps on the first finish block.</summary>
+    public void Complete_The_First_Level()
+    {
+        Step_Until(static () => Registry.Game_Control.Playing);
+        var level = Registry.Level_Control!;
+        foreach (var sweet in level.Crush_Objects)
+        {
+            if (!sweet.Fail)
+            {
+                sweet.Crush();
+            }
+        }
+
+        var block = level.Get_Finish_Blocks()[0];
+        block.Stepped_On();
+        Registry.Player_Control!.Finish_Reached(block.Multiply, true);
+    }
+
+    public void Step_Seconds(float seconds)
+    {
+        for (var time = 0f; time < seconds; time += FrameTime)
+        {
+            World.Step(FrameTime);
+        }
+    }
+
+    private void Step_Until(Func<bool> condition)
+    {
+        for (var frame = 0; frame < 600 && !condition(); frame++)
+        {
+            World.Step(FrameTime);
+        }
+
+        Assert.True(condition(), "the game did not get there within 10 s of game time");
     }
 }
