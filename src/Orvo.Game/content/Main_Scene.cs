@@ -23,6 +23,7 @@ public static class Main_Scene
     {
         var main = new GameObject("Main_Game_Control", scene).AddComponent<Main_Game_Control>();
         main.Input_Control = new GameObject("Input_Control", scene).AddComponent<Input_Control>();
+        main.Input_Control.GameObject.AddComponent<Arrow_Key_Swipes>();
         main.Game_Control = Game_Control_Builder.Build(scene, setup);
         main.Remote_Config_Control = Remote_Config(scene, setup);
         Start_At(scene, setup.Start_Level);
