@@ -146,7 +146,7 @@ public sealed class AnimController : Component
     {
         _animator = GetComponent<Animator>()!;
         _timeProvider = new AnimationTimeProvider(_animator);
-        _follow = World.Scenes.FindObjectOfType<CameraFollow>();
+        _follow = SceneSearch.Find<CameraFollow>(this);
         if (_follow is null)
         {
             World.Log.Warning("AnimController: there is no active CameraFollow in the loaded scenes; the walk goes on without a camera to move");

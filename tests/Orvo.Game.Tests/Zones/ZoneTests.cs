@@ -83,8 +83,7 @@ public sealed class ZoneTests
         level.Game.Go_On_After_Completion();
         level.Tap();
 
-        // Only whose pace the zone sets is looked at here, whichever rig the walk itself started.
-        level.Camera.IsStarted = true;
+        Assert.True(level.Camera.IsStarted);
         zone.Effect();
         var z = level.Camera.Transform.Position.Z;
         level.Game.Step(60);
