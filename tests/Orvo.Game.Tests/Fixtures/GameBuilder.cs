@@ -10,7 +10,7 @@ namespace Orvo.Game.Tests.Fixtures;
 /// Builds the game's own main scene in a fresh world, with an in-memory store and recording far
 /// sides unless a test hands over its own. Its levels are small fixture scenes registered by name,
 /// each a "Level_Control" root with its player controller, a crate at z 5 and a failing wall at
-/// z 10, unless the test asks for the shipped level files. Only what a test asks for differs.
+/// z 10 where the finish stage is, unless the test asks for the shipped level files. Only what a test asks for differs.
 /// </summary>
 public sealed class GameBuilder
 {
@@ -178,6 +178,8 @@ public sealed class GameBuilder
         var playerObject = new GameObject("Player", root.Transform);
         level.Player_Control = playerObject.AddComponent<Player_Control>();
         level.Player_Control.Camera_Target = new GameObject("Camera_Target", playerObject.Transform);
+        level.Player_Control.FinishStage = new GameObject("Finish_Stage", root.Transform);
+        level.Player_Control.FinishStage.Transform.Position = new Vector3(0f, 0f, 10f);
         AddCrushObject(root, "Crate", 5f, fail: false);
         AddCrushObject(root, "Wall", 10f, fail: true);
         foreach (var addContent in _levelContent)
