@@ -90,7 +90,7 @@ public sealed class FirstRunTests : IDisposable
 
         Assert.Equal(
             ["Start_At_Level: the level 'level_99' is not in the level order; play starts where the saved game is."],
-            game.Log.Warnings.Where(warning => warning.StartsWith("Start_At_Level", StringComparison.Ordinal)));
+            game.Log.Warnings);
         Assert.Equal("Level_01", game.Game.Current_Scene_Name);
     }
 }
