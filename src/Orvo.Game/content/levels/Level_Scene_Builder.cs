@@ -18,6 +18,7 @@ public static class Level_Scene_Builder
         level_control.Sky_Material = file.Sky;
         level_control.Player_Control = Build_Player(root.Transform, file);
         Track_Builder.Build(root.Transform, file);
+        var walker = Level_Walk_Builder.Build(root.Transform, level_control.Player_Control, file, level_name);
 
         var objects = new GameObject("Objects", root.Transform);
         Place(objects.Transform, file.Placements);
@@ -26,7 +27,7 @@ public static class Level_Scene_Builder
             Build_Finish_Sets(root.Transform, file.Finish_Sets);
         }
 
-        Level_Walk_Builder.Build(root.Transform, level_control.Player_Control, file, level_name);
+        Level_Walk_Builder.Wire_Zones(root.Transform, walker);
     }
 
     private static void Place(Transform parent, IReadOnlyList<Level_Placement> placements)

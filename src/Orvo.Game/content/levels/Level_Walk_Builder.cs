@@ -18,7 +18,11 @@ public static class Level_Walk_Builder
 {
     private static readonly Vector2 Prompt_Size = new(900f, 140f);
 
-    public static void Build(Transform root, Player_Control player, Level_File file, string level_name)
+    /// <summary>
+    /// Built before the track's objects: the walker's controller must take its animation at the level
+    /// start before the zones, which read it then, do.
+    /// </summary>
+    public static Walker_Parts Build(Transform root, Player_Control player, Level_File file, string level_name)
     {
         var start_area = Build_Start_Area(root);
         var parts = Walker_Builder.Build(root, file.Tempo, start_area);
@@ -28,7 +32,7 @@ public static class Level_Walk_Builder
         Build_Marker(root, parts.Left_Foot_Trigger);
         Build_Music(root, start_area, file, level_name);
         player.Camera_Target = Build_Camera_Rig(root);
-        Wire_Zones(root, parts);
+        return parts;
     }
 
     /// <summary>The same music for a level on every run, and another for every other level.</summary>
@@ -90,7 +94,8 @@ public static class Level_Walk_Builder
         return rig;
     }
 
-    private static void Wire_Zones(Transform root, Walker_Parts parts)
+    /// <summary>Hands the zones placed on the track the walker's shoes and animation.</summary>
+    public static void Wire_Zones(Transform root, Walker_Parts parts)
     {
         foreach (var fever in root.GameObject.GetComponentsInChildren<FeverZone>(includeInactive: true))
         {
