@@ -88,6 +88,8 @@ public sealed class WindowTests : IDisposable
         var window = GameWindowDriver.Find(_desktop.Environment);
         var store = _data.File("orvo.db");
 
+        // The first touch starts the walk; from then on the in-level screen's buttons take touches.
+        window.Click(Width / 2, Height / 2);
         var (x, y) = ShippedScene.In_Level_Button("Settings_Button", Width, Height);
         window.Click(x, y);
         window.Press("Escape");
@@ -96,7 +98,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void The_click_of_a_button_reaches_the_sound_card()
+    public void Tapping_the_start_area_starts_the_music_which_reaches_the_sound_card()
     {
         if (SkipWhen.Unavailable(_desktop.SoundProblem, _output))
         {
@@ -106,20 +108,25 @@ public sealed class WindowTests : IDisposable
         using var game = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01"]);
         Assert.Contains("Audio: 44100 Hz stereo", game.LogText(), StringComparison.Ordinal);
         Assert.True(game.WaitForLevelStart(Reaction), game.LogText());
-        var (x, y) = ShippedScene.In_Level_Button("Settings_Button", Width, Height);
-        var recording = _data.File("sink.raw");
-        using (var recorder = _desktop.Sound.Record(recording))
-        {
-            Assert.True(Poll.Until(() => File.Exists(recording), Reaction), recorder.Errors);
-            var before = new FileInfo(recording).Length;
-            GameWindowDriver.Find(_desktop.Environment).Click(x, y);
+        var before = _data.File("before.raw");
+        var after = _data.File("after.raw");
+        Record_A_Second(before);
+        GameWindowDriver.Find(_desktop.Environment).Click(Width / 2, Height / 2);
+        Record_A_Second(after);
 
-            // The sink's monitor streams in real time: a second more of it holds the whole click.
-            Assert.True(Poll.Until(() => new FileInfo(recording).Length >= before + SoundServer.BytesPerSecond, Reaction), recorder.Errors);
-        }
+        var silence = SoundLevel.Measure(before);
+        var music = SoundLevel.Measure(after);
+        Assert.True(silence.Rms < 0.001, $"before the tap the sink heard {silence}");
+        Assert.True(music.Peak > 0.05 && music.Rms > 0.005, $"after the tap the sink heard {music}");
+    }
 
-        var level = SoundLevel.Measure(recording);
-        Assert.True(level.Peak > 0.05 && level.Rms > 0.001, $"the sink heard {level}");
+    /// <summary>The sink's monitor streams in real time: a second of it is a second of what the game plays.</summary>
+    private void Record_A_Second(string file)
+    {
+        using var recorder = _desktop.Sound.Record(file);
+        Assert.True(Poll.Until(() => File.Exists(file), Reaction), recorder.Errors);
+        var start = new FileInfo(file).Length;
+        Assert.True(Poll.Until(() => new FileInfo(file).Length >= start + SoundServer.BytesPerSecond, Reaction), recorder.Errors);
     }
 
     [Theory]

@@ -60,10 +60,11 @@ internal sealed class ShippedScene
         return ((int)MathF.Round(centre.X), (int)MathF.Round(height - centre.Y));
     }
 
-    /// <summary>Steps until the first level is in play, then stomps its sweets and steps on the first finish block.</summary>
+    /// <summary>Steps until the first level is in play, taps to start the walk, then stomps the sweets and steps on the first finish block.</summary>
     public void Complete_The_First_Level()
     {
         Step_Until(static () => Registry.Game_Control.Playing);
+        Tap(World.Ui.ScreenSize / 2f);
         var level = Registry.Level_Control!;
         foreach (var sweet in level.Crush_Objects)
         {
@@ -84,6 +85,14 @@ internal sealed class ShippedScene
         {
             World.Step(FrameTime);
         }
+    }
+
+    private void Tap(Vector2 point)
+    {
+        World.Input.FeedPointer(point, down: true);
+        World.Step(FrameTime);
+        World.Input.FeedPointer(point, down: false);
+        World.Step(FrameTime);
     }
 
     private void Step_Until(Func<bool> condition)

@@ -89,6 +89,10 @@ public sealed class GameHarness
         return this;
     }
 
+    /// <summary>The player's first touch of a level file's start area: the walk begins and the area lets touches through to the screens.</summary>
+    public void Tap_To_Start() =>
+        Press(Orvo.Level_Control!.Transform.FindDeep("Start_Area")?.GameObject ?? throw new InvalidOperationException("The level has no start area"));
+
     public void Complete_Level() => Player.Finish_Reached(1, true);
 
     public void Fail_Level() => Player.Object_Crushed(Crush_Object("Wall"));

@@ -35,7 +35,7 @@ public sealed class FirstRunTests : IDisposable
     public void The_gear_of_the_in_level_screen_opens_the_settings_and_the_back_key_closes_them_saving_the_switches()
     {
         var game = new GameBuilder().ShippedLevels().Build().Play_Level();
-        game.Step_Seconds(0.5f);
+        game.Tap_To_Start();
 
         game.Press("Game_Screen", "Settings_Button");
         Assert.True(game.Ui.Settings_Popup.GameObject.ActiveInHierarchy);

@@ -14,6 +14,7 @@ public sealed class LevelCompletionTests
     public void A_completed_level_pays_through_its_result_screen_and_the_next_level_follows(bool claim_the_gauge)
     {
         var game = new GameBuilder().ShippedLevels().TestNetwork().Build().Play_Level();
+        game.Tap_To_Start();
 
         TrackWalk.To_The_End(game);
         var earned = game.Game.Current_Level_Coins;

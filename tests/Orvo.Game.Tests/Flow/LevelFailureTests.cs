@@ -65,6 +65,7 @@ public sealed class LevelFailureTests
     private static GameHarness Failed_Game(GameBuilder builder)
     {
         var game = builder.ShippedLevels().StartLevel(Level).Build().Play_Level();
+        game.Tap_To_Start();
         TrackWalk.Into_Danger(game);
         Assert.True(game.Ui.Level_Failed_Screen.GameObject.ActiveInHierarchy);
         return game;

@@ -11,6 +11,7 @@ public sealed class SteadyFrameTests
     public void A_frame_of_a_level_in_play_or_of_its_result_screen_allocates_nothing(bool completed)
     {
         var game = new GameBuilder().ShippedLevels().TestNetwork().Build().Play_Level();
+        game.Tap_To_Start();
         if (completed)
         {
             TrackWalk.To_The_End(game);
