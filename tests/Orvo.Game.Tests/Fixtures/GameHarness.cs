@@ -93,6 +93,13 @@ public sealed class GameHarness
     public void Tap_To_Start() =>
         Press(Orvo.Level_Control!.Transform.FindDeep("Start_Area")?.GameObject ?? throw new InvalidOperationException("The level has no start area"));
 
+    /// <summary>Taps to start and lets the walker walk the level file straight down its middle until the level ends.</summary>
+    public void Walk_To_The_End()
+    {
+        Tap_To_Start();
+        Step_Until(() => Ui.Level_Completed_Screen.GameObject.ActiveSelf || Ui.Level_Failed_Screen.GameObject.ActiveSelf, max_seconds: 120f);
+    }
+
     public void Complete_Level() => Player.Finish_Reached(1, true);
 
     public void Fail_Level() => Player.Object_Crushed(Crush_Object("Wall"));

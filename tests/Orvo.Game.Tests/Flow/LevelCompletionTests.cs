@@ -2,7 +2,7 @@ using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Flow;
 
-/// <summary>A shipped level played to its finish, its result screen, the unlocks, and on to the next level.</summary>
+/// <summary>The first level walked to its finish by the walker's own feet, its result screen, the unlocks, and on to the next level.</summary>
 public sealed class LevelCompletionTests
 {
     /// <summary>The skip of the result screen comes up this long after the screen.</summary>
@@ -14,9 +14,8 @@ public sealed class LevelCompletionTests
     public void A_completed_level_pays_through_its_result_screen_and_the_next_level_follows(bool claim_the_gauge)
     {
         var game = new GameBuilder().ShippedLevels().TestNetwork().Build().Play_Level();
-        game.Tap_To_Start();
 
-        TrackWalk.To_The_End(game);
+        game.Walk_To_The_End();
         var earned = game.Game.Current_Level_Coins;
         var screen = game.Ui.Level_Completed_Screen;
         Assert.True(screen.GameObject.ActiveInHierarchy);

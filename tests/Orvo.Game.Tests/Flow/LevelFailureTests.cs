@@ -2,10 +2,10 @@ using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Flow;
 
-/// <summary>A shipped level that fails on a dangerous object, and the two ways on from its screen.</summary>
+/// <summary>A shipped level walked into a dangerous object, and the two ways on from its screen.</summary>
 public sealed class LevelFailureTests
 {
-    /// <summary>Its first dangerous object stands before any multiplier block, so stepping on it fails the level.</summary>
+    /// <summary>A dangerous object stands in its middle lane before any multiplier block, so walking it straight fails it.</summary>
     private const string Level = "level_02";
 
     [Fact]
@@ -65,8 +65,7 @@ public sealed class LevelFailureTests
     private static GameHarness Failed_Game(GameBuilder builder)
     {
         var game = builder.ShippedLevels().StartLevel(Level).Build().Play_Level();
-        game.Tap_To_Start();
-        TrackWalk.Into_Danger(game);
+        game.Walk_To_The_End();
         Assert.True(game.Ui.Level_Failed_Screen.GameObject.ActiveInHierarchy);
         return game;
     }

@@ -21,8 +21,7 @@ public sealed class RestartTests : IDisposable
         using (var store = through_sqlite ? Sqlite() : null)
         {
             var first = new GameBuilder().ShippedLevels().Store(store ?? memory).Build().Play_Level();
-            first.Tap_To_Start();
-            TrackWalk.To_The_End(first);
+            first.Walk_To_The_End();
             first.Step_Seconds(3f);
             first.Press("Level_Completed_Screen", "Skip_Button");
             first.Play_Level();

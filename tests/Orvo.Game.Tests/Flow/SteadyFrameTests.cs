@@ -11,10 +11,13 @@ public sealed class SteadyFrameTests
     public void A_frame_of_a_level_in_play_or_of_its_result_screen_allocates_nothing(bool completed)
     {
         var game = new GameBuilder().ShippedLevels().TestNetwork().Build().Play_Level();
-        game.Tap_To_Start();
         if (completed)
         {
-            TrackWalk.To_The_End(game);
+            game.Walk_To_The_End();
+        }
+        else
+        {
+            game.Tap_To_Start();
         }
 
         // Past the fades and the delayed skip, so that only what repeats every frame is left.
