@@ -11,7 +11,7 @@ namespace Orvo.Desktop.Tests.Fixtures;
 /// <summary>
 /// The game's own main scene on the shipped levels, built in the test's process and stepped by the
 /// test at 1/60 s: it writes a saved game the way the game writes one, tells where the game's
-/// buttons lie in a window, and plays a level to the screen a test wants to look at.
+/// buttons lie in a window, and plays a level through to the screen a test wants to look at.
 /// </summary>
 internal sealed class ShippedScene
 {
@@ -60,23 +60,12 @@ internal sealed class ShippedScene
         return ((int)MathF.Round(centre.X), (int)MathF.Round(height - centre.Y));
     }
 
-    /// <summary>Steps until the first level is in play, taps to start the walk, then stomps the sweets and steps on the first finish block.</summary>
+    /// <summary>Steps until the first level is in play, taps to start the walk, and lets the walker walk it to its finish.</summary>
     public void Complete_The_First_Level()
     {
-        Step_Until(static () => Registry.Game_Control.Playing);
+        Step_Until(static () => Registry.Game_Control.Playing, 10f);
         Tap(World.Ui.ScreenSize / 2f);
-        var level = Registry.Level_Control!;
-        foreach (var sweet in level.Crush_Objects)
-        {
-            if (!sweet.Fail)
-            {
-                sweet.Crush();
-            }
-        }
-
-        var block = level.Get_Finish_Blocks()[0];
-        block.Stepped_On();
-        Registry.Player_Control!.Finish_Reached(block.Multiply, true);
+        Step_Until(static () => Registry.UI_Control.Level_Completed_Screen.GameObject.ActiveSelf, 120f);
     }
 
     public void Step_Seconds(float seconds)
@@ -95,13 +84,13 @@ internal sealed class ShippedScene
         World.Step(FrameTime);
     }
 
-    private void Step_Until(Func<bool> condition)
+    private void Step_Until(Func<bool> condition, float max_seconds)
     {
-        for (var frame = 0; frame < 600 && !condition(); frame++)
+        for (var time = 0f; time < max_seconds && !condition(); time += FrameTime)
         {
             World.Step(FrameTime);
         }
 
-        Assert.True(condition(), "the game did not get there within 10 s of game time");
+        Assert.True(condition(), $"the game did not get there within {max_seconds} s of game time");
     }
 }
