@@ -5,8 +5,9 @@ namespace Orvo.Game;
 
 /// <summary>
 /// Keeps the start area over the whole screen only while the walker waits for its first touch: once
-/// the walk is under way the in-level screen's buttons must be reachable again. Every level start,
-/// a revived one too, offers it anew, since the walker stands still again.
+/// the walk is under way, or the level has ended without it, the in-level screen's buttons and the
+/// result screens below the level's canvas must be reachable again. Every level start, a revived
+/// one too, offers it anew, since the walker stands still again.
 /// </summary>
 public sealed class Level_Start_Area : Component
 {
@@ -37,12 +38,14 @@ public sealed class Level_Start_Area : Component
     protected override void OnEnable()
     {
         Orvo.Game_Control.Add_Level_Play_Listener(Offer);
+        Orvo.Game_Control.Add_Level_Stop_Listener(Step_Aside);
         _tap_button?.Button_Event.Add(Step_Aside);
     }
 
     protected override void OnDisable()
     {
         Orvo.Game_Control.Remove_Level_Play_Listener(Offer);
+        Orvo.Game_Control.Remove_Level_Stop_Listener(Step_Aside);
         _tap_button?.Button_Event.Remove(Step_Aside);
     }
 }

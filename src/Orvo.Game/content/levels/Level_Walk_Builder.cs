@@ -18,6 +18,9 @@ public static class Level_Walk_Builder
 {
     private static readonly Vector2 Prompt_Size = new(900f, 140f);
 
+    // Canvas units at the top of the screen that hold the counters, the progress bar and the settings button.
+    private const float Hud_Band = 340f;
+
     /// <summary>
     /// Built before the track's objects: the walker's controller must take its animation at the level
     /// start before the zones, which read it then, do.
@@ -51,9 +54,10 @@ public static class Level_Walk_Builder
         foot.AddComponent<Foot_Trigger>().Trigger = foot.GetComponent<SphereCollider>();
 
     /// <summary>
-    /// The level's canvas lies over the in-level screen so that the first touch anywhere starts the walk;
-    /// the area hands its touches on to the game's input as the touch surface does, so a swipe begun on
-    /// it still steers, and it lets touches through to the screen's buttons once the walk has begun.
+    /// The level's canvas lies over the in-level screen so that the first touch below the counters starts
+    /// the walk; the band of counters and the settings button stays free, so settings can be opened before
+    /// the start. The area hands its touches on to the game's input as the touch surface does, so a swipe
+    /// begun on it still steers, and it lets touches through to the screen's buttons once the walk has begun.
     /// </summary>
     private static Tap_Button Build_Start_Area(Transform root)
     {
@@ -61,6 +65,8 @@ public static class Level_Walk_Builder
         canvas.AddComponent<Canvas>().SortOrder = 1;
         canvas.AddComponent<RectTransform>().Stretch();
         var area = Ui_Parts.Stretched(canvas.Transform, "Start_Area");
+        area.SizeDelta = new Vector2(0f, -Hud_Band);
+        area.AnchoredPosition = new Vector2(0f, -Hud_Band / 2f);
         Ui_Parts.Paint(area, Sprite.Rectangle, Color.Clear, touchable: true);
         area.GameObject.AddComponent<Screen_Touch>();
         var tap_button = area.GameObject.AddComponent<Tap_Button>();
