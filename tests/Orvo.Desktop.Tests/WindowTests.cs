@@ -88,8 +88,7 @@ public sealed class WindowTests : IDisposable
         var window = GameWindowDriver.Find(_desktop.Environment);
         var store = _data.File("orvo.db");
 
-        // The first touch starts the walk; from then on the in-level screen's buttons take touches.
-        window.Click(Width / 2, Height / 2);
+        // Before the first touch has started the walk: the settings are there from the start.
         var (x, y) = ShippedScene.In_Level_Button("Settings_Button", Width, Height);
         window.Click(x, y);
         window.Press("Escape");
