@@ -95,7 +95,7 @@ public sealed class LevelFileTests
             """;
         var file = Level_File_Reader.Read(text, []);
         var harness = new LevelHarness();
-        harness.Play(scene => Level_Scene_Builder.Build(scene, file!));
+        harness.Play(scene => Level_Scene_Builder.Build(scene, file!, "Fixture_Level"));
         var feet = Feet.Build(LevelHarness.Level.Transform);
         var bends = 0;
         Foot_Trigger.OnHitPitch.Add(() => bends++);

@@ -81,7 +81,7 @@ public static class Level_Files
         var file = Read(path, log);
         if (file is not null)
         {
-            Level_Scene_Builder.Build(scene, file);
+            Level_Scene_Builder.Build(scene, file, Path.GetFileNameWithoutExtension(path));
         }
     }
 

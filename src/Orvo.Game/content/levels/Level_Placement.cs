@@ -13,6 +13,7 @@ public sealed record Level_Placement(
     int Multiply,
     bool Finish_Now,
     float Length,
+    float Factor,
     Level_Control.e_Level_Camera? Camera,
     float Spin,
     string Wear,

@@ -12,12 +12,14 @@ internal static class Level_Placement_Reader
     public const int Max_Name_Length = 64;
     public const int Max_Title_Length = 30;
     public const int Max_Shop_Items = 3;
+    public const float Min_Factor = 0.25f;
+    public const float Max_Factor = 4f;
 
     // Three items of the shop's own choosing.
     private static readonly string[] Default_Shop_Items = ["", "", ""];
 
     private static readonly string[] Placement_Keys =
-        ["prefab", "z", "lane", "coins", "fail", "multiply", "finish_now", "length", "camera", "spin", "wear", "event", "items", "title", "auto_hide"];
+        ["prefab", "z", "lane", "coins", "fail", "multiply", "finish_now", "length", "factor", "camera", "spin", "wear", "event", "items", "title", "auto_hide"];
 
     private static readonly Dictionary<string, Level_Placement.e_Lane> Lanes = new(StringComparer.Ordinal)
     {
@@ -52,6 +54,7 @@ internal static class Level_Placement_Reader
             fields.Whole_Number("multiply", 1, 1, Max_Multiply),
             fields.Flag("finish_now", true),
             fields.Number("length", Default_Length, 0.5f, 20f),
+            fields.Number("factor", 1f, Min_Factor, Max_Factor),
             Read_Camera(fields),
             fields.Number("spin", 0f, -Max_Spin, Max_Spin),
             fields.Text("wear", "", Max_Name_Length, may_be_empty: false),

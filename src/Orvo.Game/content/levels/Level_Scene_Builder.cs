@@ -5,12 +5,12 @@ namespace Orvo.Game;
 
 /// <summary>
 /// Builds a level scene from its file: the root "Level_Control" with its controller, the player
-/// controller with the point the camera follows and the finish position, the track, and every placed
-/// object below the root, where the level controller looks for them.
+/// controller with the finish position, the track, every placed object below the root, where the
+/// level controller looks for them, and the rhythm walk over them.
 /// </summary>
 public static class Level_Scene_Builder
 {
-    public static void Build(Scene scene, Level_File file)
+    public static void Build(Scene scene, Level_File file, string level_name)
     {
         var root = new GameObject("Level_Control", scene);
         var level_control = root.AddComponent<Level_Control>();
@@ -18,6 +18,7 @@ public static class Level_Scene_Builder
         level_control.Sky_Material = file.Sky;
         level_control.Player_Control = Build_Player(root.Transform, file);
         Track_Builder.Build(root.Transform, file);
+        var walker = Level_Walk_Builder.Build(root.Transform, level_control.Player_Control, file, level_name);
 
         var objects = new GameObject("Objects", root.Transform);
         Place(objects.Transform, file.Placements);
@@ -25,6 +26,8 @@ public static class Level_Scene_Builder
         {
             Build_Finish_Sets(root.Transform, file.Finish_Sets);
         }
+
+        Level_Walk_Builder.Wire_Zones(root.Transform, walker);
     }
 
     private static void Place(Transform parent, IReadOnlyList<Level_Placement> placements)
@@ -56,7 +59,6 @@ public static class Level_Scene_Builder
     private static Player_Control Build_Player(Transform root, Level_File file)
     {
         var player = new GameObject("Player", root).AddComponent<Player_Control>();
-        player.Camera_Target = new GameObject("Camera_Target", player.Transform);
         player.FinishStage = Level_Shapes.Child("Finish_Stage", root, new Vector3(0f, 0f, Finish_Z(file)), default);
         return player;
     }

@@ -64,7 +64,9 @@ public static class Game_Screen_Builder
         var image = Ui_Parts.Paint(fill, Sprite.Pill, Ui_Look.Go);
         image.FillMethod = FillMethod.Horizontal;
         image.FillAmount = 0f;
-        return bar.GameObject.AddComponent<Progress_Bar>();
+        var progress_bar = bar.GameObject.AddComponent<Progress_Bar>();
+        progress_bar.Progress_Fill = image;
+        return progress_bar;
     }
 
     private static Action_Words Action_Words(Transform parent)

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Orvo.Engine.Animation;
+using Orvo.Engine.Audio;
+using Orvo.Engine.Core;
+using Orvo.Engine.Physics;
+using Orvo.Engine.Rendering;
+using Orvo.Engine.Scenes;
+using Orvo.Engine.Ui;
+
+namespace Orvo.Game;
+
+/// <summary>
+/// Puts the rhythm walk into a level scene: the walker at the start with feet that act on what they
+/// enter, the start area over the whole screen, the music made for the level, the rig the game camera
+/// follows, the marker under a foot, and the walker's parts handed to the zones on the track.
+/// </summary>
+public static class Level_Walk_Builder
+{
+    private static readonly Vector2 Prompt_Size = new(900f, 140f);
+
+    // Canvas units at the top of the screen that hold the counters, the progress bar and the settings button.
+    private const float Hud_Band = 340f;
+
+    /// <summary>
+    /// Built before the track's objects: the walker's controller must take its animation at the level
+    /// start before the zones, which read it then, do.
+    /// </summary>
+    public static Walker_Parts Build(Transform root, Player_Control player, Level_File file, string level_name)
+    {
+        var start_area = Build_Start_Area(root);
+        var parts = Walker_Builder.Build(root, file.Tempo, start_area);
+        parts.Character.AddComponent<PlayerInteractions>();
+        Step_With(parts.Left_Foot_Trigger);
+        Step_With(parts.Right_Foot_Trigger);
+        Build_Marker(root, parts.Left_Foot_Trigger);
+        Build_Music(root, start_area, file, level_name);
+        player.Camera_Target = Build_Camera_Rig(root);
+        return parts;
+    }
+
+    /// <summary>The same music for a level on every run, and another for every other level.</summary>
+    public static int Music_Seed(string level_name)
+    {
+        var hash = 17;
+        foreach (var letter in level_name)
+        {
+            hash = unchecked((hash * 31) + letter);
+        }
+
+        return hash;
+    }
+
+    private static void Step_With(GameObject foot) =>
+        foot.AddComponent<Foot_Trigger>().Trigger = foot.GetComponent<SphereCollider>();
+
+    /// <summary>
+    /// The level's canvas lies over the in-level screen so that the first touch below the counters starts
+    /// the walk; the band of counters and the settings button stays free, so settings can be opened before
+    /// the start. The area hands its touches on to the game's input as the touch surface does, so a swipe
+    /// begun on it still steers, and it lets touches through to the screen's buttons once the walk has begun.
+    /// </summary>
+    private static Tap_Button Build_Start_Area(Transform root)
+    {
+        var canvas = new GameObject("Level_Canvas", root);
+        canvas.AddComponent<Canvas>().SortOrder = 1;
+        canvas.AddComponent<RectTransform>().Stretch();
+        var area = Ui_Parts.Stretched(canvas.Transform, "Start_Area");
+        area.SizeDelta = new Vector2(0f, -Hud_Band);
+        area.AnchoredPosition = new Vector2(0f, -Hud_Band / 2f);
+        Ui_Parts.Paint(area, Sprite.Rectangle, Color.Clear, touchable: true);
+        area.GameObject.AddComponent<Screen_Touch>();
+        var tap_button = area.GameObject.AddComponent<Tap_Button>();
+        tap_button._text = Ui_Parts.Hud_Text(area.Transform, "Tap_To_Start", "TAP TO START", Ui_Look.Title_Size, Ui_Parts.Centre, new Vector2(0f, -420f), Prompt_Size).GameObject;
+        area.GameObject.AddComponent<Level_Start_Area>();
+        return tap_button;
+    }
+
+    private static void Build_Marker(Transform root, GameObject foot)
+    {
+        var marker = Level_Shapes.Child("Foot_Marker", root, new Vector3(0f, 0.015f, 0f), Vector3.Zero);
+        Level_Shapes.Add(marker, Shape.Cylinder, Level_Palette.Foot_Marker, new Vector3(0.45f, 0.01f, 0.45f), Vector3.Zero);
+        marker.AddComponent<Projection>()._foot = foot;
+    }
+
+    private static void Build_Music(Transform root, Tap_Button start_area, Level_File file, string level_name)
+    {
+        var music = new GameObject("Music", root);
+        music.AddComponent<AudioSource>();
+        var controller = music.AddComponent<MusicController>();
+        controller._clip = Level_Music.Build(level_name, file.Tempo, Music_Seed(level_name), file.Track_Length);
+        controller._tapButton = start_area;
+    }
+
+    /// <summary>The game camera follows this rig, which glides along at the walker's pace from the start.</summary>
+    private static GameObject Build_Camera_Rig(Transform root)
+    {
+        var start = new GameObject("Camera_Start", root);
+        var rig = new GameObject("Camera_Rig", root);
+        rig.AddComponent<CameraFollow>()._startPos = start;
+        return rig;
+    }
+
+    /// <summary>Hands the zones placed on the track the walker's shoes and animation.</summary>
+    public static void Wire_Zones(Transform root, Walker_Parts parts)
+    {
+        foreach (var fever in root.GameObject.GetComponentsInChildren<FeverZone>(includeInactive: true))
+        {
+            fever._skateShoe = parts.Skates;
+            fever._highHeels = parts.High_Heels;
+        }
+
+        var animator = parts.Character.GetComponent<Animator>();
+        foreach (var speed in root.GameObject.GetComponentsInChildren<SpeedZone>(includeInactive: true))
+        {
+            speed._femaleAnimator = animator;
+        }
+    }
+}
