@@ -20,7 +20,7 @@ internal static class Program
             return ExitCode.Success;
         }
 
-        if (!options.Headless && Display.Problem() is { } problem)
+        if (!options.Headless && !options.CheckLevels && Display.Problem() is { } problem)
         {
             return CannotStart($"{problem}: run with --headless to play without a window");
         }
@@ -39,6 +39,11 @@ internal static class Program
         using var session = new GameSession(options, data);
         try
         {
+            if (options.CheckLevels)
+            {
+                return session.CheckLevels();
+            }
+
             return options.Headless ? session.RunHeadless() : session.RunInWindow();
         }
         catch (Exception exception)

@@ -56,7 +56,7 @@ internal sealed class GameSession : IDisposable
         // Laid out as a window of the asked-for size would be, so a headless run sees the same screens.
         world.Ui.ScreenSize = new Vector2(_options.Width, _options.Height);
         StartMainScene(world, content);
-        HeadlessHost.Run(world, _options.Frames);
+        HeadlessHost.Run(world, _options.Frames, Bot(world));
         return ExitCode.Success;
     }
 
@@ -85,8 +85,32 @@ internal sealed class GameSession : IDisposable
         world.Ui.TextMeasurer = uiRenderer.TextMeasurer;
         world.Ui.ScreenSize = new Vector2(window.Width, window.Height);
         StartMainScene(world, content);
-        var host = new WindowHost(window, world, _data, sceneRenderer, uiRenderer);
+        var host = new WindowHost(window, world, _data, sceneRenderer, uiRenderer) { Bot = Bot(world) };
         return host.Run(_options.Frames, _options.ScreenshotPath) ? ExitCode.Success : ExitCode.Failure;
+    }
+
+    /// <summary>
+    /// Plays each level in a world of its own with the bot and prints how it went. The saved game is
+    /// neither read nor written: every level is played as on a first run.
+    /// </summary>
+    public int CheckLevels()
+    {
+        var world = CreateWorld();
+        if (RegisterContent(world) is not { } content)
+        {
+            return ExitCode.CannotStart;
+        }
+
+        var folder = Level_Folder.Find(AppContext.BaseDirectory)!;
+        var all_finished = true;
+        foreach (var level in _options.StartLevel is { } start ? [start] : content.Level_Lists[0])
+        {
+            var result = Level_Check.Run(LevelCheckWorld(folder, level), level);
+            Console.Out.WriteLine(result.Line);
+            all_finished &= result.Finished;
+        }
+
+        return all_finished ? ExitCode.Success : ExitCode.Failure;
     }
 
     public void Dispose()
@@ -100,6 +124,24 @@ internal sealed class GameSession : IDisposable
     }
 
     private World CreateWorld() => new(_seed, Log);
+
+    private Player_Bot? Bot(World world) => _options.Autoplay ? new Player_Bot(world) : null;
+
+    private World LevelCheckWorld(string folder, string level)
+    {
+        var world = CreateWorld();
+        var content = Shipped_Content.Register(world, folder);
+        world.Audio.Output = new SilentAudioOutput(RaylibAudioOutput.Rate);
+        world.Ui.ScreenSize = new Vector2(_options.Width, _options.Height);
+        Main_Scene.Create(world, new Main_Scene_Setup
+        {
+            Store = new MemoryKeyValueStore(Log),
+            Analytics = new Level_Check_Analytics(),
+            Content = content,
+            Start_Level = level,
+        });
+        return world;
+    }
 
     /// <summary>Makes the level files loadable; null, with the reason in the log, when there is nothing to play as asked.</summary>
     private Game_Content? RegisterContent(World world)

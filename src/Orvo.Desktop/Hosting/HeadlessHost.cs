@@ -1,4 +1,5 @@
 using Orvo.Engine.Core;
+using Orvo.Game;
 
 namespace Orvo.Desktop.Hosting;
 
@@ -7,11 +8,12 @@ internal static class HeadlessHost
 {
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>Steps the given number of frames, or without end when there is no limit.</summary>
-    public static void Run(World world, int? frames)
+    /// <summary>Steps the given number of frames, or without end when there is no limit; the bot, if one plays, feeds each frame first.</summary>
+    public static void Run(World world, int? frames, Player_Bot? bot)
     {
         for (long frame = 0; frames is null || frame < frames; frame++)
         {
+            bot?.Feed();
             world.Step(FrameTime);
         }
     }

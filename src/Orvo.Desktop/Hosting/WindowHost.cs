@@ -4,6 +4,7 @@ using Orvo.Desktop.Ui;
 using Orvo.Engine.Core;
 using Orvo.Engine.Input;
 using Orvo.Engine.Logging;
+using Orvo.Game;
 using Raylib_cs;
 
 namespace Orvo.Desktop.Hosting;
@@ -29,6 +30,9 @@ internal sealed class WindowHost
         _sceneRenderer = sceneRenderer;
         _uiRenderer = uiRenderer;
     }
+
+    /// <summary>The bot that plays in the mouse's place, if one does.</summary>
+    public Player_Bot? Bot { get; init; }
 
     private Log Log => _world.Log;
 
@@ -82,6 +86,9 @@ internal sealed class WindowHost
     private void Step(int width, int height)
     {
         _input.Feed(_world.Input, height);
+
+        // A playing bot's finger takes the mouse's place; the host's keys still come from the window.
+        Bot?.Feed();
 
         // The UI hit-tests this frame's pointer against the window as it is now, not as it was last drawn.
         _world.Ui.ScreenSize = new Vector2(width, height);

@@ -28,6 +28,12 @@ internal sealed record HostOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>The bot plays instead of the mouse.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Every level is played headless by the bot and reported, instead of a game.</summary>
+    public bool CheckLevels { get; init; }
+
     public int Width { get; init; } = DefaultWidth;
 
     public int Height { get; init; } = DefaultHeight;

@@ -1,0 +1,48 @@
+using Orvo.Engine.Ui;
+
+namespace Orvo.Game;
+
+/// <summary>
+/// The buttons that take a run on from a finished level, as a player in a hurry presses them: past the
+/// reward offer, on from a failure, and away from the rating question.
+/// </summary>
+internal sealed class Bot_Screen_Buttons
+{
+    private static readonly (string Screen, string Button)[] Go_On =
+    [
+        ("Level_Completed_Screen", "Skip_Button"),
+        ("Level_Completed_Screen", "Continue_Button"),
+        ("Level_Failed_Screen", "Next_Button"),
+        ("Rate_Review_Popup", "Later_Button"),
+    ];
+
+    private readonly RectTransform[] _buttons;
+
+    public Bot_Screen_Buttons(UI_Control ui)
+    {
+        var found = new List<RectTransform>();
+        foreach (var (screen, button) in Go_On)
+        {
+            if (ui.Transform.FindDeep(screen)?.FindDeep(button)?.GameObject.GetComponent<RectTransform>() is { } rect)
+            {
+                found.Add(rect);
+            }
+        }
+
+        _buttons = [.. found];
+    }
+
+    /// <summary>The first of the buttons that is on screen now, or null.</summary>
+    public RectTransform? Showing()
+    {
+        foreach (var button in _buttons)
+        {
+            if (button.GameObject.ActiveInHierarchy)
+            {
+                return button;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Orvo.Engine.Physics;
+using Orvo.Engine.Scenes;
+
+namespace Orvo.Game;
+
+/// <summary>
+/// The track of a level as the bot reads it when the level is linked: the crush objects and tickets
+/// with the lanes they lie on, and the wide zones that open the right lane. Each frame it names the
+/// lane that is best to walk: never one with a failing object ahead, else the one that pays most.
+/// </summary>
+internal sealed class Bot_Track
+{
+    // A ticket outweighs any sweet's coins: tickets are what the bonus levels cost.
+    private const int Ticket_Worth = 1000;
+
+    // How far beside its lane's line a foot of the style reaches: the feet's spread and the trigger's radius.
+    private const float Foot_Reach = 0.25f;
+
+    // A piece without a box of its own is taken to be this far across from its middle.
+    private const float Default_Reach = 0.5f;
+
+    // The walker's hull meets a zone's volume this far before its middle gets there.
+    private const float Hull_Reach = 0.5f;
+
+    // Lanes are weighed from the middle outwards, so that a tie leaves the walker nearest the middle.
+    private static readonly int[] Lane_Order = [Bot_Lanes.Middle, 0, 2];
+
+    private readonly Bot_Track_Item[] _items;
+    private readonly float[] _wideZ;
+    private readonly bool[] _wideOpens;
+
+    private Bot_Track(Bot_Track_Item[] items, float[] wide_z, bool[] wide_opens)
+    {
+        _items = items;
+        _wideZ = wide_z;
+        _wideOpens = wide_opens;
+    }
+
+    public static Bot_Track Read(Level_Control level)
+    {
+        var items = new List<Bot_Track_Item>();
+        foreach (var crush in level.Crush_Objects)
+        {
+            items.Add(Item(crush, crush.Fail, crush.Coins + 1));
+        }
+
+        foreach (var ticket in level.GameObject.GetComponentsInChildren<Ticket_Object>())
+        {
+            items.Add(Item(ticket, false, Ticket_Worth));
+        }
+
+        var wide = level.GameObject.GetComponentsInChildren<WideZone>();
+        wide.Sort(static (a, b) => a.Transform.Position.Z.CompareTo(b.Transform.Position.Z));
+        var wide_z = new float[wide.Count];
+        var wide_opens = new bool[wide.Count];
+        for (var i = 0; i < wide.Count; i++)
+        {
+            wide_z[i] = wide[i].Transform.Position.Z;
+            wide_opens[i] = wide[i].IsEffect;
+        }
+
+        return new Bot_Track([.. items], wide_z, wide_opens);
+    }
+
+    /// <summary>How far along the right lane stays open for a walker at z; below z when it is closed there.</summary>
+    public float Right_Open_Until(float z)
+    {
+        for (var i = _wideZ.Length - 1; i >= 0; i--)
+        {
+            if (_wideZ[i] <= z)
+            {
+                return _wideOpens[i] && i + 1 < _wideZ.Length ? _wideZ[i + 1] - Hull_Reach : float.NegativeInfinity;
+            }
+        }
+
+        return float.NegativeInfinity;
+    }
+
+    /// <summary>
+    /// The lane to walk: failing objects between <paramref name="pass_z"/> and <paramref name="far_z"/>
+    /// close their lanes; what pays from <paramref name="change_z"/> on, where a new style could first
+    /// take it, counts for its lanes. The current lane wins a tie, so the bot swipes only for a reason.
+    /// </summary>
+    public int Choose(float pass_z, float change_z, float far_z, int current, int open_lanes, float right_until)
+    {
+        Span<int> worth = stackalloc int[Bot_Lanes.Count];
+        var closed = 0;
+        foreach (var item in _items)
+        {
+            if (item.Far_Z < pass_z || item.Near_Z > far_z || item.Lanes == Bot_Lanes.All || item.Taken)
+            {
+                continue;
+            }
+
+            if (item.Fail)
+            {
+                closed |= item.Lanes;
+            }
+            else if (item.Near_Z >= change_z)
+            {
+                Add_Worth(worth, item, right_until);
+            }
+        }
+
+        return Best(current, open_lanes & ~closed, worth);
+    }
+
+    private static void Add_Worth(Span<int> worth, Bot_Track_Item item, float right_until)
+    {
+        for (var lane = 0; lane < Bot_Lanes.Count; lane++)
+        {
+            var reachable = lane != 2 || item.Far_Z < right_until;
+            if (reachable && (item.Lanes & Bot_Lanes.Bit(lane)) != 0)
+            {
+                worth[lane] += item.Worth;
+            }
+        }
+    }
+
+    private static int Best(int current, int allowed, Span<int> worth)
+    {
+        var best = (allowed & Bot_Lanes.Bit(current)) != 0 ? current : -1;
+        foreach (var lane in Lane_Order)
+        {
+            if ((allowed & Bot_Lanes.Bit(lane)) != 0 && (best < 0 || worth[lane] > worth[best]))
+            {
+                best = lane;
+            }
+        }
+
+        return best < 0 ? current : best;
+    }
+
+    private static Bot_Track_Item Item(Component piece, bool fail, int worth)
+    {
+        var (middle, reach) = Footprint(piece);
+        var lanes = 0;
+        for (var lane = 0; lane < Bot_Lanes.Count; lane++)
+        {
+            if (MathF.Abs(Bot_Lanes.X(lane) - middle.X) <= reach + Foot_Reach)
+            {
+                lanes |= Bot_Lanes.Bit(lane);
+            }
+        }
+
+        return new Bot_Track_Item(piece, middle.Z - reach, middle.Z + reach, lanes, fail, worth);
+    }
+
+    /// <summary>The middle of what a foot can touch, and how far it reaches from there whichever way the piece is turned.</summary>
+    private static (Vector3 Middle, float Reach) Footprint(Component piece)
+    {
+        var position = piece.Transform.Position;
+        if (piece.GetComponent<BoxCollider>() is not { } box)
+        {
+            return (position, Default_Reach);
+        }
+
+        return (position + box.Center, new Vector2(box.Size.X, box.Size.Z).Length() / 2f);
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Orvo.Engine.Core;
+
+namespace Orvo.Game;
+
+/// <summary>
+/// Plays the game as a person with one finger would, through the window's pointer: it taps the start
+/// area, swipes to the walking style that keeps the feet off failing objects and on coins and
+/// tickets, steers in fever, and presses on through the result screens. The host calls
+/// <see cref="Feed"/> before every frame instead of feeding the mouse.
+/// </summary>
+public sealed class Player_Bot
+{
+    // A swipe moves this far each frame: past the touch surface's drag threshold at the first move.
+    private const float Swipe_Step = 24f;
+
+    // A swipe that has not brought its style this far gives up: the style is not open here.
+    private const float Swipe_Limit = 240f;
+
+    // In fever only the side of a drag counts, so small moves keep the finger on the screen.
+    private const float Steer_Step = 4f;
+    private const float Steer_Limit = 160f;
+
+    // How far beyond the first point a new style can reach the bot weighs what the lanes offer.
+    private const float Look_Ahead = 1.2f;
+
+    private const int No_Goal = -1;
+
+    private readonly World _world;
+    private readonly Bot_Finger _finger = new();
+    private Bot_Screen_Buttons? _buttons;
+    private Level_Control? _level;
+    private Bot_Track? _track;
+    private Bot_Walker? _walker;
+    private int _goal = No_Goal;
+    private float _side;
+    private float _moved;
+
+    public Player_Bot(World world) => _world = world;
+
+    /// <summary>The swipes made in the level in play, from its link.</summary>
+    public int Swipes { get; private set; }
+
+    /// <summary>Looks at the game as the last frame left it and puts the finger where the next frame should find it.</summary>
+    public void Feed()
+    {
+        Link();
+        if (_finger.Is_Down)
+        {
+            Go_On_Touching();
+        }
+        else
+        {
+            Touch_If_Needed();
+        }
+
+        _finger.Feed(_world.Input);
+    }
+
+    private Vector2 Screen_Middle => _world.Ui.ScreenSize / 2f;
+
+    private void Link()
+    {
+        var level = Orvo.Level_Control;
+        if (ReferenceEquals(level, _level))
+        {
+            return;
+        }
+
+        _level = level;
+        _track = level is null ? null : Bot_Track.Read(level);
+        _walker = level is null ? null : Bot_Walker.Find(level);
+        Swipes = 0;
+    }
+
+    private void Touch_If_Needed()
+    {
+        if (!Orvo.Game_Control.Playing)
+        {
+            Press_Shown_Button();
+        }
+        else if (_walker is not null && _track is not null)
+        {
+            Walk(_walker, _track);
+        }
+    }
+
+    private void Walk(Bot_Walker walker, Bot_Track track)
+    {
+        if (!walker.Started)
+        {
+            Touch(Screen_Middle);
+            return;
+        }
+
+        var lane = Choose_Lane(walker, track);
+        if (lane != walker.Lane)
+        {
+            Swipe_To(lane, walker.Lane);
+        }
+    }
+
+    private static int Choose_Lane(Bot_Walker walker, Bot_Track track)
+    {
+        var z = walker.Z;
+        var change_z = walker.Change_Z();
+        var current = walker.Lane;
+        var open = Bot_Lanes.Bit(0) | Bot_Lanes.Bit(current);
+        float right_until;
+        if (walker.In_Fever)
+        {
+            // Skating leans to either side; the middle is left only by leaning away from it.
+            open |= Bot_Lanes.Bit(2);
+            right_until = float.PositiveInfinity;
+        }
+        else
+        {
+            open |= Bot_Lanes.Bit(Bot_Lanes.Middle);
+            right_until = track.Right_Open_Until(z);
+            open |= right_until > z ? Bot_Lanes.Bit(2) : 0;
+        }
+
+        return track.Choose(z - Bot_Walker.Foot_Back, change_z, change_z + Look_Ahead, current, open, right_until);
+    }
+
+    private void Swipe_To(int lane, int from)
+    {
+        _goal = lane;
+        _side = MathF.Sign(lane - from);
+        _moved = 0f;
+        _finger.Press(Screen_Middle);
+        Swipes++;
+    }
+
+    private void Touch(Vector2 at)
+    {
+        _goal = No_Goal;
+        _finger.Press(at);
+    }
+
+    private void Go_On_Touching()
+    {
+        var walker = _walker;
+        if (_goal == No_Goal || walker is null || !Orvo.Game_Control.Playing || walker.Lane == _goal || _moved >= Limit(walker))
+        {
+            _finger.Lift();
+            _goal = No_Goal;
+            return;
+        }
+
+        var step = walker.In_Fever ? Steer_Step : Swipe_Step;
+        _finger.Move(_side * step);
+        _moved += step;
+    }
+
+    private static float Limit(Bot_Walker walker) => walker.In_Fever ? Steer_Limit : Swipe_Limit;
+
+    private void Press_Shown_Button()
+    {
+        _buttons ??= new Bot_Screen_Buttons(Orvo.UI_Control);
+        if (_buttons.Showing() is not { } button)
+        {
+            return;
+        }
+
+        _world.Ui.UpdateLayout();
+        Touch(button.LocalToScreen(button.Rect.Center));
+    }
+}
