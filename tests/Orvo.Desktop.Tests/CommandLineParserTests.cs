@@ -29,5 +29,8 @@ public sealed class CommandLineParserTests
         Assert.Equal(
             new HostOptions { StartLevel = "level_03", Cohort = 1, Ads = AdsMode.None },
             CommandLineParser.Parse(["--level", "level_03", "--cohort", "1", "--ads", "none"]).Options);
+        Assert.Equal(
+            new HostOptions { Autoplay = true, CheckLevels = true },
+            CommandLineParser.Parse(["--autoplay", "--check-levels"]).Options);
     }
 }
