@@ -18,7 +18,7 @@ internal static class LoopBenchmark
 
     public static void Run(FigureWriter figures)
     {
-        var baseline = FramesPerSecond(CreateWorld(0));
+        var baseline = EmptyWorldFramesPerSecond();
         var loaded = CreateWorld(ComponentCount);
         var rate = FramesPerSecond(loaded);
 
@@ -32,6 +32,9 @@ internal static class LoopBenchmark
         figures.Write("busy_scene_frames_per_second", FramesPerSecond(busy), "0");
         figures.Write("busy_scene_bytes_allocated_per_frame", BytesPerFrame(busy), "0.##");
     }
+
+    /// <summary>The baseline every rate is put against: frames per wall second of a world with nothing in it.</summary>
+    public static double EmptyWorldFramesPerSecond() => FramesPerSecond(CreateWorld(0));
 
     private static World CreateWorld(int components)
     {

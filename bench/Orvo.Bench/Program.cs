@@ -4,4 +4,6 @@ using Orvo.Bench;
 // same run, because these machines are noisy: compare ratios between runs, not raw rates.
 var figures = new FigureWriter(Console.Out);
 LoopBenchmark.Run(figures);
+AutoplayBenchmark.Run(figures);
+WalkBenchmark.Run(figures);
 return 0;

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Orvo.Engine.Audio;
+using Orvo.Engine.Core;
+using Orvo.Engine.Storage;
+using Orvo.Game;
+
+namespace Orvo.Bench;
+
+/// <summary>
+/// The shipped game started at its first level, headless, as the level check builds it: the real main
+/// scene over an in-memory store, with silent sound and the default window's screen.
+/// </summary>
+internal sealed class ShippedLevel
+{
+    private const int Seed = 7;
+    private static readonly Vector2 Screen_Size = new(540f, 960f);
+
+    private ShippedLevel(World world, string name, float tempo)
+    {
+        World = world;
+        Name = name;
+        Tempo = tempo;
+    }
+
+    public World World { get; }
+
+    public string Name { get; }
+
+    /// <summary>Beats per minute of the level, as its file gives them.</summary>
+    public float Tempo { get; }
+
+    public static ShippedLevel First()
+    {
+        // The walker's notifications are static and outlive a world: an earlier run's walker must not
+        // answer them, or every run after the first would pay for the ones before it.
+        AnimController.OnAnimationStarted = new();
+        AnimController.OnStepCompleted = new();
+        PlayerInputHandler.OnDirectionChanged = new();
+        Foot_Trigger.OnHitPitch = new();
+
+        var folder = Level_Folder.Find(AppContext.BaseDirectory)
+            ?? throw new InvalidOperationException($"no {Level_Folder.Relative_Path} folder above {AppContext.BaseDirectory}");
+        var world = new World(Seed);
+        var content = Shipped_Content.Register(world, folder);
+        var name = content.Level_Lists[0][0];
+        world.Audio.Output = new SilentAudioOutput(48000);
+        world.Ui.ScreenSize = Screen_Size;
+        Main_Scene.Create(world, new Main_Scene_Setup
+        {
+            Store = new MemoryKeyValueStore(world.Log),
+            Analytics = new Level_Check_Analytics(),
+            Content = content,
+            Start_Level = name,
+        });
+        return new ShippedLevel(world, name, Tempo_Of(folder, name));
+    }
+
+    private static float Tempo_Of(string folder, string name)
+    {
+        var problems = new List<string>();
+        var file = Level_File_Reader.Read(File.ReadAllText(Path.Combine(folder, name + Level_Files.Extension)), problems);
+        return file?.Tempo ?? throw new InvalidOperationException($"{name}: {string.Join("; ", problems)}");
+    }
+}
