@@ -33,10 +33,7 @@ internal sealed class ShippedLevel
     {
         // The walker's notifications are static and outlive a world: an earlier run's walker must not
         // answer them, or every run after the first would pay for the ones before it.
-        AnimController.OnAnimationStarted = new();
-        AnimController.OnStepCompleted = new();
-        PlayerInputHandler.OnDirectionChanged = new();
-        Foot_Trigger.OnHitPitch = new();
+        Walk_Notifications.Reset();
 
         var folder = Level_Folder.Find(AppContext.BaseDirectory)
             ?? throw new InvalidOperationException($"no {Level_Folder.Relative_Path} folder above {AppContext.BaseDirectory}");

@@ -16,8 +16,11 @@ public static class Main_Scene
     /// <summary>The store identifier of the remove-ads product.</summary>
     public const string Remove_Ads_Product_ID = "orvo.remove_ads";
 
-    public static Scene Create(World world, Main_Scene_Setup setup) =>
-        world.Scenes.CreateMainScene(Name, scene => Build(scene, setup));
+    public static Scene Create(World world, Main_Scene_Setup setup)
+    {
+        Walk_Notifications.Reset();
+        return world.Scenes.CreateMainScene(Name, scene => Build(scene, setup));
+    }
 
     private static void Build(Scene scene, Main_Scene_Setup setup)
     {

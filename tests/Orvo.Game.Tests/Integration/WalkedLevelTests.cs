@@ -13,9 +13,7 @@ public sealed class WalkedLevelTests
 
     private static LevelHarness Play(string objects)
     {
-        AnimController.OnAnimationStarted = new();
-        AnimController.OnStepCompleted = new();
-        PlayerInputHandler.OnDirectionChanged = new();
+        Walk_Notifications.Reset();
         var problems = new List<string>();
         var file = Level_File_Reader.Read($$"""{ "tempo": 72, "track_length": 40, "objects": [ {{objects}} ] }""", problems);
         Assert.Empty(problems);

@@ -24,7 +24,7 @@ internal sealed class LevelHarness
         // earlier test may leak in.
         Orvo.Level_Control = null;
         Orvo.Player_Control = null;
-        Foot_Trigger.OnHitPitch = new();
+        Walk_Notifications.Reset();
         Haptics.Device = HapticsPlayed;
         World.Scenes.CreateMainScene("Main", Compose);
         Step();

@@ -30,9 +30,7 @@ public sealed class WalkerHarness
         // The registry and the notifications outlive a world: nothing of an earlier test may reach this one.
         Orvo.Level_Control = null;
         Orvo.Player_Control = null;
-        AnimController.OnAnimationStarted = new();
-        AnimController.OnStepCompleted = new();
-        PlayerInputHandler.OnDirectionChanged = new();
+        Walk_Notifications.Reset();
 
         World = new World(1, new Log(Log));
         Log.Clock = () => World.Time.Time;

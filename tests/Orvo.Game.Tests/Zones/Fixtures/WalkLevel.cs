@@ -67,10 +67,7 @@ internal sealed class WalkLevel
         float tempo = 72f, float finish_z = 30f, AudioClip? clip = null, Action<WalkLevel>? arrange = null, Action<Scene>? main_scene = null)
     {
         // The walker's notifications outlive a world: nothing of an earlier test may reach this one.
-        AnimController.OnAnimationStarted = new();
-        AnimController.OnStepCompleted = new();
-        PlayerInputHandler.OnDirectionChanged = new();
-        Foot_Trigger.OnHitPitch = new();
+        Walk_Notifications.Reset();
         var level = new WalkLevel(tempo, finish_z, clip, arrange);
         level.Game = new GameBuilder().LevelContent(level.Build).Build();
         main_scene?.Invoke(level.Game.World.Scenes.MainScene!);
