@@ -107,24 +107,11 @@ public sealed class GameHarness
     public Crush_Object Crush_Object(string name) =>
         Orvo.Level_Control!.Crush_Objects.First(crush => crush.Name == name);
 
-    /// <summary>The element of that name anywhere under the canvas.</summary>
-    public GameObject Find(string name) =>
-        Ui.Transform.FindDeep(name)?.GameObject ?? throw new ArgumentException($"No element named '{name}' on the canvas", nameof(name));
+    public GameObject Find(string name) => Ui_Finger.Find(Ui, name);
 
-    public GameObject Find(string parent, string name) =>
-        Find(parent).Transform.FindDeep(name)?.GameObject ?? throw new ArgumentException($"No element named '{name}' under '{parent}'", nameof(name));
+    public GameObject Find(string parent, string name) => Ui_Finger.Find(Ui, parent, name);
 
-    /// <summary>A finger down on the middle of the element for a frame, and up again.</summary>
-    public void Press(GameObject element)
-    {
-        World.Ui.UpdateLayout();
-        var rect = element.GetComponent<RectTransform>()!;
-        var point = rect.LocalToScreen(rect.Rect.Center);
-        World.Input.FeedPointer(point, down: true);
-        Step();
-        World.Input.FeedPointer(point, down: false);
-        Step();
-    }
+    public void Press(GameObject element) => Ui_Finger.Press(World, element, () => Step());
 
     public void Press(string parent, string name) => Press(Find(parent, name));
 

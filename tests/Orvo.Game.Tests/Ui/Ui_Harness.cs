@@ -6,6 +6,8 @@ using Orvo.Engine.Scenes;
 using Orvo.Engine.Storage;
 using Orvo.Engine.Ui;
 
+using Orvo.Game.Tests.Fixtures;
+
 namespace Orvo.Game.Tests.Ui;
 
 /// <summary>
@@ -64,24 +66,11 @@ public sealed class Ui_Harness
     /// <summary>Long enough for any screen or popup to finish coming up.</summary>
     public void Settle() => Wait(0.3f);
 
-    /// <summary>The element of that name anywhere under the canvas.</summary>
-    public GameObject Find(string name) =>
-        Ui.Transform.FindDeep(name)?.GameObject ?? throw new ArgumentException($"No element named '{name}' on the canvas", nameof(name));
+    public GameObject Find(string name) => Ui_Finger.Find(Ui, name);
 
-    public GameObject Find(string parent, string name) =>
-        Find(parent).Transform.FindDeep(name)?.GameObject ?? throw new ArgumentException($"No element named '{name}' under '{parent}'", nameof(name));
+    public GameObject Find(string parent, string name) => Ui_Finger.Find(Ui, parent, name);
 
-    /// <summary>A finger down and up again on the middle of the element, through the UI's own hit testing.</summary>
-    public void Press(GameObject element)
-    {
-        World.Ui.UpdateLayout();
-        var rect = element.GetComponent<RectTransform>()!;
-        var point = rect.LocalToScreen(rect.Rect.Center);
-        World.Input.FeedPointer(point, down: true);
-        Step();
-        World.Input.FeedPointer(point, down: false);
-        Step();
-    }
+    public void Press(GameObject element) => Ui_Finger.Press(World, element, () => Step());
 
     public void Press(string parent, string name) => Press(Find(parent, name));
 
