@@ -88,6 +88,19 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
+    [InlineData("level_01", 0, @"^level_01: finished yes, coins \d+, tickets \d+, swipes \d+\n$", "")]
+    [InlineData("level_99", 2, "^$", @"^WARNING: --level level_99: there is no level file level_99\.json in /\S*content/levels\n$")]
+    public void A_level_check_prints_only_its_result_lines_and_keeps_the_log_in_the_file(string level, int exitCode, string output, string errors)
+    {
+        using var game = GameExecutable.Run(["--check-levels", "--level", level, "--data-dir", _data.Path], Environment);
+
+        Assert.Equal(exitCode, game.ExitCode);
+        Assert.Matches(output, game.Output);
+        Assert.Matches(errors, game.Errors);
+        Assert.Contains("Orvo starting: seed ", File.ReadAllText(_data.File("orvo.log")), StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(null, "no display to open the window on (DISPLAY is not set)")]
     [InlineData(":65000", "cannot reach the display ':65000'")]
     public void Without_a_display_the_window_does_not_open_and_the_message_names_headless(string? display, string reason)

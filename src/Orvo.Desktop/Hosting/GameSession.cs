@@ -28,7 +28,9 @@ internal sealed class GameSession : IDisposable
         _options = options;
         _data = data;
         _seed = options.Seed ?? System.Random.Shared.Next();
-        Log = new Log(new ConsoleLogSink());
+        // A level check prints its results on standard output, where a script reads them: there, only
+        // warnings reach the console, and the whole log is in the file.
+        Log = new Log(new ConsoleLogSink(options.CheckLevels ? TextWriter.Null : Console.Out, Console.Error));
         _logFile = FileLogSink.Open(data.LogFile, TimeProvider.System, Log);
         if (_logFile is not null)
         {
