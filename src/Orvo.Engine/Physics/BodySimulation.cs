@@ -13,8 +13,12 @@ internal sealed class BodySimulation
 {
     private const float GroundHeight = 0f;
 
-    // The share of its sliding and spinning speed a body on the ground loses per second.
-    private const float GroundFriction = 3f;
+    // Sliding on the ground, a body loses this share of the speed with which the ground pushes
+    // back: the push that stops a fall grips at once, so a body that lands does not skate on.
+    private const float GroundFriction = 0.7f;
+
+    // The share of its spinning speed a body on the ground loses per second.
+    private const float GroundSpinDamping = 3f;
 
     private static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
@@ -113,12 +117,21 @@ internal sealed class BodySimulation
         if (sunk >= 0f)
         {
             transform.Position += new Vector3(0f, sunk, 0f);
-            var grip = Math.Max(0f, 1f - (GroundFriction * deltaTime));
-            velocity = new Vector3(velocity.X * grip, Math.Max(velocity.Y, 0f), velocity.Z * grip);
-            body.AngularVelocity *= grip;
+            velocity = Grip(velocity, body.UseGravity ? -Gravity.Y * deltaTime : 0f);
+            body.AngularVelocity *= Math.Max(0f, 1f - (GroundSpinDamping * deltaTime));
         }
 
         body.Velocity = velocity;
+    }
+
+    /// <summary>The ground stops the fall and, in proportion to how hard it pushes back (also against the weight), the slide.</summary>
+    private static Vector3 Grip(Vector3 velocity, float weight)
+    {
+        var push = Math.Max(-velocity.Y, 0f) + weight;
+        var slide = new Vector3(velocity.X, 0f, velocity.Z);
+        var speed = slide.Length();
+        var kept = speed > 0f ? Math.Max(0f, speed - (GroundFriction * push)) / speed : 0f;
+        return new Vector3(velocity.X * kept, Math.Max(velocity.Y, 0f), velocity.Z * kept);
     }
 
     private static Quaternion Turn(Quaternion rotation, Vector3 angularVelocity, float deltaTime)

@@ -7,9 +7,10 @@ namespace Orvo.Engine.Physics;
 /// Hands an object to physics. A kinematic body goes only where it is put (by its transform, or by
 /// <see cref="MovePosition"/> at the next physics step); any other body falls under gravity, moves
 /// with its velocity in world space (also when it is the child of another body, as ragdoll bones
-/// are) and comes to rest with its lowest collider on the ground plane at y = 0. Bodies weigh one
-/// unit, so a force is an acceleration. The colliders on this object and its descendants that have
-/// no nearer body belong to it.
+/// are) and comes to rest with its lowest collider on the ground plane at y = 0, where the ground
+/// grips it as hard as it presses down. Bodies weigh one unit, so a force is an acceleration. The
+/// colliders on this object and its descendants that have no nearer body belong to it; bodies nested
+/// in one another make one figure, whose colliders never report entering one another.
 /// </summary>
 public sealed class Rigidbody : Component
 {

@@ -86,12 +86,27 @@ internal sealed class TriggerContacts(World world)
         return body is null || body.GameObject == collider.GameObject ? null : body.GameObject;
     }
 
-    // A body does not trigger itself: its feet inside its own hull are not an entry. Colliders
+    // A body does not trigger itself: its feet inside its own hull are not an entry, and neither
+    // are the bones of a ragdoll nested in it, which overlap one another at every joint. Colliders
     // without a body belong together when they share an object.
     private static bool BelongTogether(Collider a, Collider b)
     {
-        var body = a.AttachedRigidbody;
-        return body is null ? b.AttachedRigidbody is null && a.GameObject == b.GameObject : body == b.AttachedRigidbody;
+        var body = OutermostBody(a);
+        return body is null ? b.AttachedRigidbody is null && a.GameObject == b.GameObject : body == OutermostBody(b);
+    }
+
+    private static Rigidbody? OutermostBody(Collider collider)
+    {
+        Rigidbody? outermost = null;
+        for (var transform = collider.Transform; transform is not null; transform = transform.Parent)
+        {
+            if (transform.GameObject.GetComponent<Rigidbody>() is { } body)
+            {
+                outermost = body;
+            }
+        }
+
+        return outermost;
     }
 
     private static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;

@@ -11,20 +11,39 @@ namespace Orvo.Game;
 /// </summary>
 public sealed class RagdollController : Component
 {
+    // Radians per second with which the body starts to tip forward over its feet, as if it tripped on
+    // what it stepped on. Bones without joints would otherwise drop straight down into a heap; tipping
+    // together, each lands about as far ahead as it stood high.
+    private const float TripSpin = 1.9f;
+
     internal Rigidbody?[] _rigidBodies = [];
+
     private (Vector3 Position, Quaternion Rotation)[] _standingPose = [];
 
     public void ActivateRagdoll()
     {
         _standingPose = new (Vector3, Quaternion)[_rigidBodies.Length];
+        var spin = Transform.Right * TripSpin;
+        var pivot = TripPivot();
         for (var i = 0; i < _rigidBodies.Length; i++)
         {
             if (_rigidBodies[i] is { } body)
             {
                 _standingPose[i] = (body.Transform.LocalPosition, body.Transform.LocalRotation);
                 body.IsKinematic = false;
+                body.AngularVelocity = spin;
+                body.Velocity = Vector3.Cross(spin, body.Transform.Position - pivot);
             }
         }
+
+        SwitchFeet(false);
+    }
+
+    /// <summary>The point on the ground below the first bone, the pelvis.</summary>
+    private Vector3 TripPivot()
+    {
+        var first = _rigidBodies.Length > 0 && _rigidBodies[0] is { } body ? body.Transform.Position : Transform.Position;
+        return new Vector3(first.X, 0f, first.Z);
     }
 
     // Bones left to physics would fight the animation that drives them again after a revive.
@@ -42,7 +61,24 @@ public sealed class RagdollController : Component
             }
         }
 
+        SwitchFeet(true);
         _standingPose = [];
+    }
+
+    // A body lying on the track stomps nothing: the feet's triggers are off until it stands up.
+    private void SwitchFeet(bool on)
+    {
+        foreach (var foot in GameObject.GetComponentsInChildren<Foot_Trigger>(includeInactive: true))
+        {
+            if (on)
+            {
+                foot.Activate();
+            }
+            else
+            {
+                foot.Deactivate();
+            }
+        }
     }
 
     protected override void OnEnable()

@@ -158,6 +158,22 @@ public sealed class RigidbodyTests
         Assert.Equal(height, body.Transform.Position.Y, 3);
     }
 
+    [Theory]
+    [InlineData("landing from a fall", 3f, 4f, 2.5f, 3.2f)]
+    [InlineData("pushed along the ground", 0.5f, 2f, 0f, 0.4f)]
+    public void The_ground_grips_a_body_as_hard_as_it_presses_on_it_so_it_stops_soon_instead_of_skating_on(
+        string situation, float height, float speed, float nearest, float farthest)
+    {
+        var body = _scene.Body(situation, new Vector3(0f, height, 0f));
+        body.GameObject.AddComponent<SphereCollider>();
+        body.Velocity = new Vector3(speed, 0f, 0f);
+
+        _scene.Step(100);
+
+        Assert.InRange(body.Transform.Position.X, nearest, farthest);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
     [Fact]
     public void A_force_acts_over_the_next_step_and_an_impulse_at_once_and_a_kinematic_body_ignores_both()
     {

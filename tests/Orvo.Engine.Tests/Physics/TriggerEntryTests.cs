@@ -68,7 +68,8 @@ public sealed class TriggerEntryTests
         }
     }
 
-    public static TheoryData<string> SameOwners => ["foot inside its own body's hull", "two feet of one body", "two colliders of one object"];
+    public static TheoryData<string> SameOwners =>
+        ["foot inside its own body's hull", "two feet of one body", "two colliders of one object", "foot of a bone inside the hull of the body it hangs in", "two bones of one ragdoll"];
 
     [Theory]
     [MemberData(nameof(SameOwners))]
@@ -85,6 +86,17 @@ public sealed class TriggerEntryTests
             case "two feet of one body":
                 first = _scene.Sphere("Left", Vector3.Zero, isTrigger: true, parent: walker.Transform);
                 second = _scene.Sphere("Right", new Vector3(0.2f, 0f, 0f), isTrigger: true, parent: walker.Transform);
+                break;
+            case "foot of a bone inside the hull of the body it hangs in":
+                first = walker.GameObject.AddComponent<CapsuleCollider>();
+                var shin = _scene.Body("Shin", Vector3.Zero, isKinematic: true, parent: walker.Transform);
+                second = _scene.Sphere("Foot", Vector3.Zero, isTrigger: true, parent: shin.Transform);
+                break;
+            case "two bones of one ragdoll":
+                var thigh = _scene.Body("Thigh", Vector3.Zero, parent: walker.Transform);
+                first = thigh.GameObject.AddComponent(new SphereCollider { IsTrigger = true });
+                var knee = _scene.Body("Knee", new Vector3(0f, -0.3f, 0f), parent: thigh.Transform);
+                second = knee.GameObject.AddComponent<SphereCollider>();
                 break;
             default:
                 var zone = _scene.Place("Zone", new Vector3(5f, 0f, 0f));

@@ -75,12 +75,13 @@ public sealed class WalkTempoTests
         }
 
         var position = walker.Character.Position;
-        var knee = walker.Character.FindDeep("Shin_L")!.Rotation;
+        // The hip's roll: the animation alone turns it, while a failure hands the bones around it to physics.
+        var hip = walker.Character.FindDeep("Leg_L")!.LocalRotation;
         var steps = walker.Steps;
         walker.Step_Seconds(2f);
 
         Assert.Equal(position, walker.Character.Position);
-        Assert.Equal(knee, walker.Character.FindDeep("Shin_L")!.Rotation);
+        Assert.Equal(hip, walker.Character.FindDeep("Leg_L")!.LocalRotation);
         Assert.Equal(steps, walker.Steps);
     }
 

@@ -132,12 +132,12 @@ public sealed class ZoneTests
             level.Game.Complete_Level();
         }
 
-        var head = level.Bones[1].Transform.Position.Y;
+        var head = level.Head.Transform.Position.Y;
         level.Game.Step_Seconds(1.5f);
 
         Assert.All(level.Bones, bone => Assert.Equal(!falls, bone.IsKinematic));
-        var fallen = head - level.Bones[1].Transform.Position.Y;
-        Assert.InRange(level.Bones[1].Transform.Position.Y, 0f, head);
+        var fallen = head - level.Head.Transform.Position.Y;
+        Assert.InRange(level.Head.Transform.Position.Y, 0f, head);
         Assert.Equal(falls, fallen > 0.5f);
     }
 
@@ -147,18 +147,18 @@ public sealed class ZoneTests
         var level = WalkLevel.Play();
         level.Tap();
         level.Game.Step_Seconds(1f);
-        var head_height = level.Bones[1].Transform.Position.Y;
+        var head_height = level.Head.Transform.Position.Y;
         level.Game.Fail_Level();
-        var pose = level.Bones[1].Transform.LocalPosition;
+        var pose = level.Head.Transform.LocalPosition;
         level.Game.Step_Seconds(1.5f);
 
         Orvo.Section_Control.Revive_Game_Section.Start_Section();
-        var stood_up = level.Bones[1].Transform.LocalPosition;
+        var stood_up = level.Head.Transform.LocalPosition;
         level.Game.Step_Seconds(1f);
 
         Assert.Equal(pose, stood_up);
         Assert.All(level.Bones, bone => Assert.True(bone.IsKinematic));
-        Assert.InRange(level.Bones[1].Transform.Position.Y, head_height - 0.1f, head_height + 0.1f);
+        Assert.InRange(level.Head.Transform.Position.Y, head_height - 0.1f, head_height + 0.1f);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace Orvo.Game.Tests.Zones.Fixtures;
 
 /// <summary>
 /// A rhythm-walk level in the composed game: the walker as the level builds it, standing at z 0, with
-/// what tells the zones it arrived, feet that act on what they enter, two ragdoll bones and a marker under its left foot; the camera rig
+/// what tells the zones it arrived, feet that act on what they enter, its ragdoll bones and a marker under its left foot; the camera rig
 /// with its start position; the music; the start area with its prompt; and the finish. What a test
 /// adds goes below the root.
 /// </summary>
@@ -43,7 +43,10 @@ internal sealed class WalkLevel
 
     public GameObject Foot => Parts.Left_Foot_Trigger;
 
+    /// <summary>The walker's ragdoll bones, the pelvis first.</summary>
     public Rigidbody[] Bones { get; private set; } = [];
+
+    public Rigidbody Head => Bones.Single(bone => bone.Name == "Head");
 
     public Projection Marker { get; private set; } = null!;
 
@@ -158,19 +161,11 @@ internal sealed class WalkLevel
         Step_With(Parts.Left_Foot_Trigger);
         Step_With(Parts.Right_Foot_Trigger);
         Marker._foot = Foot;
-        Bones = [Bone("Hips"), Bone("Head")];
-        Parts.Character.AddComponent<RagdollController>()._rigidBodies = Bones;
+        Bones = [.. Parts.Character.GetComponent<RagdollController>()!._rigidBodies!];
     }
 
     private static void Step_With(GameObject foot) =>
         foot.AddComponent<Foot_Trigger>().Trigger = foot.GetComponent<SphereCollider>();
-
-    private Rigidbody Bone(string name)
-    {
-        var body = Character.FindDeep(name)!.GameObject.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        return body;
-    }
 
     private void Build_Camera(GameObject root)
     {
