@@ -14,16 +14,20 @@ public static class Game_Camera_Rig
     public static Camera_Control Build(Transform parent)
     {
         var rig = new GameObject("Game_Camera_Rig", parent).AddComponent<Game_Camera_Control>();
+        // Framed for the portrait window, the narrowest the game is made for: the whole road, curbs
+        // and all, fits across it with a margin where the walker is, so that she stays well inside the
+        // picture on either side lane with an arm raised, and stands low enough to leave the track ahead
+        // in view below the counters. Wider windows see more beside the road.
         Camera[] game_cameras =
         [
-            // Behind and above, the whole width of the road in view.
-            Viewpoint("Cam_00", rig.Transform, new Vector3(0f, 5.5f, -6.5f), new Vector3(32f, 0f, 0f), 60f),
+            // Behind and above.
+            Viewpoint("Cam_00", rig.Transform, new Vector3(0f, 6.6f, -9.5f), new Vector3(24f, 0f, 0f), 50f),
 
-            // High up, far along the track.
-            Viewpoint("Cam_01", rig.Transform, new Vector3(0f, 8.5f, -7f), new Vector3(48f, 0f, 0f), 55f),
+            // High up, looking far along the track.
+            Viewpoint("Cam_01", rig.Transform, new Vector3(0f, 9.2f, -7.7f), new Vector3(40f, 0f, 0f), 50f),
 
-            // Low and to the right, close to the stomps.
-            Viewpoint("Cam_02", rig.Transform, new Vector3(2.2f, 3.2f, -4.2f), new Vector3(22f, -18f, 0f), 62f),
+            // Low and from the right lane, so that what she stomps stands tall before her.
+            Viewpoint("Cam_02", rig.Transform, new Vector3(0.9f, 3.6f, -10.5f), new Vector3(12f, -4f, 0f), 50f),
         ];
         var home_camera = Viewpoint("Home_Camera", parent, new Vector3(3.5f, 3f, -4.5f), new Vector3(20f, -30f, 0f), 60f);
         var main_camera = new GameObject("Main_Camera", parent).AddComponent<Camera>();
