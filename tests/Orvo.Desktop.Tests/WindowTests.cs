@@ -119,13 +119,40 @@ public sealed class WindowTests : IDisposable
         Assert.True(music.Peak > 0.05 && music.Rms > 0.005, $"after the tap the sink heard {music}");
     }
 
+    [Fact]
+    public void The_bot_walks_the_walker_down_the_track_to_the_music_and_the_stomps()
+    {
+        if (SkipWhen.Unavailable(_desktop.SoundProblem, _output))
+        {
+            return;
+        }
+
+        var shot = _data.File("autoplay.png");
+        var walk = _data.File("walk.raw");
+        using var game = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01", "--autoplay", "--frames", "480", "--screenshot", shot]);
+        Assert.True(game.WaitForLevelStart(Reaction), game.LogText());
+        Record_Seconds(walk, 3);
+        Assert.True(game.WaitForExit(Reaction), game.LogText());
+
+        var sound = SoundLevel.Measure(walk);
+        Assert.True(sound.Rms is > 0.01 and < 0.5 && sound.Peak is > 0.1 and < 1, $"during the walk the sink heard {sound}");
+
+        // The walker's blue top and pink skirt, wherever the bot has steered her, below the counters and above the bottom of the road.
+        var picture = Picture.Load(shot);
+        var blue_top = picture.Count(0, Height * 35 / 100, Width, Height * 8 / 10, static c => c.B > 200 && c.R < 110 && c.G is > 100 and < 170);
+        var pink_skirt = picture.Count(0, Height * 35 / 100, Width, Height * 8 / 10, static c => c.R > 200 && c.G < 130 && c.B is > 110 and < 200);
+        Assert.True(blue_top > 200 && pink_skirt > 400, $"the walker shows {blue_top} pixels of her top and {pink_skirt} of her skirt");
+    }
+
     /// <summary>The sink's monitor streams in real time: a second of it is a second of what the game plays.</summary>
-    private void Record_A_Second(string file)
+    private void Record_A_Second(string file) => Record_Seconds(file, 1);
+
+    private void Record_Seconds(string file, int seconds)
     {
         using var recorder = _desktop.Sound.Record(file);
         Assert.True(Poll.Until(() => File.Exists(file), Reaction), recorder.Errors);
         var start = new FileInfo(file).Length;
-        Assert.True(Poll.Until(() => new FileInfo(file).Length >= start + SoundServer.BytesPerSecond, Reaction), recorder.Errors);
+        Assert.True(Poll.Until(() => new FileInfo(file).Length >= start + (seconds * SoundServer.BytesPerSecond), Reaction), recorder.Errors);
     }
 
     [Theory]
