@@ -7,7 +7,9 @@ namespace Orvo.Game;
 /// <summary>
 /// The walker's bones carry rigid bodies that stay kinematic while the animation drives them; when
 /// the level fails they are handed to physics and the body falls where it stood. A revived level
-/// walks on from there, so the bones stand up again in the pose they fell from.
+/// walks on from there, so the bones stand up again in the pose they fell from. Each bone's collider
+/// is on only while it lies in physics' hands, where the ground needs its outline; walking, the
+/// figure's hull and feet are all the track has to meet.
 /// </summary>
 public sealed class RagdollController : Component
 {
@@ -30,6 +32,7 @@ public sealed class RagdollController : Component
             if (_rigidBodies[i] is { } body)
             {
                 _standingPose[i] = (body.Transform.LocalPosition, body.Transform.LocalRotation);
+                SwitchOutline(body, true);
                 body.IsKinematic = false;
                 body.AngularVelocity = spin;
                 body.Velocity = Vector3.Cross(spin, body.Transform.Position - pivot);
@@ -54,6 +57,7 @@ public sealed class RagdollController : Component
             if (_rigidBodies[i] is { } body)
             {
                 body.IsKinematic = true;
+                SwitchOutline(body, false);
                 body.Velocity = Vector3.Zero;
                 body.AngularVelocity = Vector3.Zero;
                 body.Transform.LocalPosition = _standingPose[i].Position;
@@ -63,6 +67,14 @@ public sealed class RagdollController : Component
 
         SwitchFeet(true);
         _standingPose = [];
+    }
+
+    private static void SwitchOutline(Rigidbody body, bool on)
+    {
+        if (body.GetComponent<Collider>() is { } outline)
+        {
+            outline.Enabled = on;
+        }
     }
 
     // A body lying on the track stomps nothing: the feet's triggers are off until it stands up.

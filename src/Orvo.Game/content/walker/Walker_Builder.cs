@@ -19,9 +19,9 @@ namespace Orvo.Game;
 /// <item>"Foot_Trigger_L" and "Foot_Trigger_R" below the feet, tagged "FootTrigger": a trigger sphere
 /// under each sole, where <c>Foot_Trigger</c> belongs. The right one is switched off while the left
 /// style shows: in that style the left foot alone stomps.</item>
-/// <item>The bones of the figure, pelvis to feet: kinematic rigid bodies with solid colliders that the
-/// animation drives, handed to physics by the <see cref="RagdollController"/> on the animated object
-/// when the level fails.</item>
+/// <item>The bones of the figure, pelvis to feet: kinematic rigid bodies that the animation drives, each
+/// with a solid collider that is switched on when the <see cref="RagdollController"/> on the animated
+/// object hands the bones to physics as the level fails.</item>
 /// <item>"Walker/Character/High_Heels" (active) and "Walker/Character/Skates" (inactive): switching
 /// either object shows or hides that pair on both feet, as the fever zone's shoe swap does.</item>
 /// </list>

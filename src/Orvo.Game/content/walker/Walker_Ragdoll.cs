@@ -7,9 +7,10 @@ namespace Orvo.Game;
 
 /// <summary>
 /// The walker's bones for the ragdoll: each moving part of the figure gets a kinematic rigid body, so
-/// the animation drives it, and a solid collider around what it shows, so that it comes to rest on the
-/// road by its outline once physics takes it. The colliders are no triggers and carry no tag: nothing on
-/// the track answers them, and the bones of one figure never report one another.
+/// the animation drives it, and one solid collider around what it shows, so that it comes to rest on
+/// the road by its outline once physics takes it. The colliders are no triggers and carry no tag:
+/// nothing on the track answers them, and the bones of one figure never report one another. They start
+/// switched off, as a walking figure needs none of them (<see cref="RagdollController"/>).
 /// </summary>
 internal static class Walker_Ragdoll
 {
@@ -39,21 +40,21 @@ internal static class Walker_Ragdoll
     private static Rigidbody Box(Transform character, string path, Vector3 size, Vector3 center)
     {
         var bone = Bone(character, path);
-        bone.GameObject.AddComponent(new BoxCollider { Size = size, Center = center });
+        bone.GameObject.AddComponent(new BoxCollider { Size = size, Center = center, Enabled = false });
         return bone;
     }
 
     private static Rigidbody Capsule(Transform character, string path, float radius, float height, Vector3 center)
     {
         var bone = Bone(character, path);
-        bone.GameObject.AddComponent(new CapsuleCollider { Radius = radius, Height = height, Center = center });
+        bone.GameObject.AddComponent(new CapsuleCollider { Radius = radius, Height = height, Center = center, Enabled = false });
         return bone;
     }
 
     private static Rigidbody Sphere(Transform character, string path, float radius, Vector3 center)
     {
         var bone = Bone(character, path);
-        bone.GameObject.AddComponent(new SphereCollider { Radius = radius, Center = center });
+        bone.GameObject.AddComponent(new SphereCollider { Radius = radius, Center = center, Enabled = false });
         return bone;
     }
 
