@@ -1,8 +1,10 @@
 using Orvo.Engine.Audio;
+using Orvo.Engine.Tests.Fixtures;
 
 namespace Orvo.Engine.Tests.Audio;
 
 /// <summary>The mixer's clock without a device, its pause, and what it does when the device breaks.</summary>
+[Collection(AllocationCollection.Name)]
 public class AudioSystemTests
 {
     [Theory]

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Orvo.Engine.Core;
 using Orvo.Engine.Physics;
+using Orvo.Engine.Tests.Fixtures;
 
 namespace Orvo.Engine.Tests.Physics;
 
+[Collection(AllocationCollection.Name)]
 public sealed class PhysicsAllocationTests
 {
     [Fact]

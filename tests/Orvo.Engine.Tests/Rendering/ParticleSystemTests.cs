@@ -5,6 +5,7 @@ using Orvo.Engine.Tests.Fixtures;
 
 namespace Orvo.Engine.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public sealed class ParticleSystemTests
 {
     private static readonly Color Red = new(1f, 0f, 0f);

@@ -4,6 +4,7 @@ using Orvo.Engine.Tests.Fixtures;
 
 namespace Orvo.Engine.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public sealed class RenderQueueTests
 {
     public sealed record CameraCase(float Depth, bool Enabled = true, bool Active = true);

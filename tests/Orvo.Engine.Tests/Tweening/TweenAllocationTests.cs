@@ -5,6 +5,7 @@ using Orvo.Engine.Tweening;
 
 namespace Orvo.Engine.Tests.Tweening;
 
+[Collection(AllocationCollection.Name)]
 public sealed class TweenAllocationTests
 {
     [Fact]

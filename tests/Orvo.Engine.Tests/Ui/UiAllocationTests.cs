@@ -1,8 +1,10 @@
 using System.Numerics;
 using Orvo.Engine.Ui;
+using Orvo.Engine.Tests.Fixtures;
 
 namespace Orvo.Engine.Tests.Ui;
 
+[Collection(AllocationCollection.Name)]
 public sealed class UiAllocationTests
 {
     [Fact]
