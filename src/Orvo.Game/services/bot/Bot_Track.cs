@@ -103,8 +103,11 @@ internal sealed class Bot_Track
             }
         }
 
-        return Best(current, open_lanes & ~closed, worth);
+        return Best(current, open_lanes & ~closed, Crosses_Middle_Safely(closed), worth);
     }
+
+    /// <summary>From one side to the other the feet come down in the middle on the way.</summary>
+    private static bool Crosses_Middle_Safely(int closed) => (closed & Bot_Lanes.Bit(Bot_Lanes.Middle)) == 0;
 
     private static void Add_Worth(Span<int> worth, Bot_Track_Item item, float right_until)
     {
@@ -118,12 +121,13 @@ internal sealed class Bot_Track
         }
     }
 
-    private static int Best(int current, int allowed, Span<int> worth)
+    private static int Best(int current, int allowed, bool may_cross, Span<int> worth)
     {
         var best = (allowed & Bot_Lanes.Bit(current)) != 0 ? current : -1;
         foreach (var lane in Lane_Order)
         {
-            if ((allowed & Bot_Lanes.Bit(lane)) != 0 && (best < 0 || worth[lane] > worth[best]))
+            var reachable = may_cross || Math.Abs(lane - current) < 2;
+            if (reachable && (allowed & Bot_Lanes.Bit(lane)) != 0 && (best < 0 || worth[lane] > worth[best]))
             {
                 best = lane;
             }

@@ -6,7 +6,8 @@ namespace Orvo.Game;
 /// <summary>
 /// Plays the game as a person with one finger would, through the window's pointer: it taps the start
 /// area, swipes to the walking style that keeps the feet off failing objects and on coins and
-/// tickets, steers in fever, and presses on through the result screens. The host calls
+/// tickets, steers in fever, and presses on through the result screens. A bot that only taps does all
+/// of that but swipe: it shows which levels cannot be finished without swiping. The host calls
 /// <see cref="Feed"/> before every frame instead of feeding the mouse.
 /// </summary>
 public sealed class Player_Bot
@@ -27,6 +28,7 @@ public sealed class Player_Bot
     private const int No_Goal = -1;
 
     private readonly World _world;
+    private readonly bool _tapOnly;
     private readonly Bot_Finger _finger = new();
     private Bot_Screen_Buttons? _buttons;
     private Level_Control? _level;
@@ -36,7 +38,11 @@ public sealed class Player_Bot
     private float _side;
     private float _moved;
 
-    public Player_Bot(World world) => _world = world;
+    public Player_Bot(World world, bool tap_only = false)
+    {
+        _world = world;
+        _tapOnly = tap_only;
+    }
 
     /// <summary>The swipes made in the level in play, from its link.</summary>
     public int Swipes { get; private set; }
@@ -73,13 +79,10 @@ public sealed class Player_Bot
         Swipes = 0;
     }
 
+    /// <summary>A popup that opens as a level starts lies over the walk: it goes first, or the swipes would land on it.</summary>
     private void Touch_If_Needed()
     {
-        if (!Orvo.Game_Control.Playing)
-        {
-            Press_Shown_Button();
-        }
-        else if (_walker is not null && _track is not null)
+        if (!Press_Shown_Button() && Orvo.Game_Control.Playing && _walker is not null && _track is not null)
         {
             Walk(_walker, _track);
         }
@@ -90,6 +93,11 @@ public sealed class Player_Bot
         if (!walker.Started)
         {
             Touch(Screen_Middle);
+            return;
+        }
+
+        if (_tapOnly)
+        {
             return;
         }
 
@@ -155,15 +163,16 @@ public sealed class Player_Bot
 
     private static float Limit(Bot_Walker walker) => walker.In_Fever ? Steer_Limit : Swipe_Limit;
 
-    private void Press_Shown_Button()
+    private bool Press_Shown_Button()
     {
         _buttons ??= new Bot_Screen_Buttons(Orvo.UI_Control);
         if (_buttons.Showing() is not { } button)
         {
-            return;
+            return false;
         }
 
         _world.Ui.UpdateLayout();
         Touch(button.LocalToScreen(button.Rect.Center));
+        return true;
     }
 }
