@@ -19,15 +19,18 @@ public sealed class HintZone : Zone
     public e_Hint Hint;
     internal GameObject? _advice;
 
+    // A level built without the game's screens, as on a designer's test bench, teaches with its own lines only.
+    private static Tutorial_Elements? Tutorial => Orvo.UI_Control?.Tutorial_Elements;
+
     public override void Effect()
     {
         switch (Hint)
         {
             case e_Hint.Swipe:
-                Orvo.UI_Control.Tutorial_Elements.Show_Swipe_Freely();
+                Tutorial?.Show_Swipe_Freely();
                 break;
             case e_Hint.Ticket:
-                Orvo.UI_Control.Tutorial_Elements.Show_Ticket_Info();
+                Tutorial?.Show_Ticket_Info();
                 break;
             default:
                 _advice?.SetActive(true);
@@ -40,7 +43,7 @@ public sealed class HintZone : Zone
     {
         if (Hint == e_Hint.Swipe)
         {
-            Orvo.UI_Control.Tutorial_Elements.Hide_Swipe_Freely();
+            Tutorial?.Hide_Swipe_Freely();
         }
 
         _advice?.SetActive(false);
