@@ -7,7 +7,7 @@ namespace Orvo.Game;
 /// <summary>
 /// A tutorial hint, placed like a band that leaves the road as it is: the hint shows while the walker
 /// is inside. "tap" is the hand swinging over the start prompt until the first touch, before the walk.
-/// The lines of advice sit low on the screen, below the walker, where the track the player reads is not.
+/// A line of advice stands where the game screen's hints do, low on the screen, below the walker.
 /// </summary>
 internal sealed class Hint_Prefab() : Zone_Prefab("hint", null)
 {
@@ -26,12 +26,10 @@ internal sealed class Hint_Prefab() : Zone_Prefab("hint", null)
 
     private static readonly string[] Hint_Keys = ["show", "length"];
 
-    // As low as the swipe hint's line, so that every hint reads in one place.
-    private static readonly Vector2 Advice_Position = new(0f, 560f);
     private static readonly Vector2 Advice_Box = new(1000f, 90f);
 
     // The hand swings from here to the same distance on the other side, under the start prompt.
-    private static readonly Vector2 Hand_Start = new(-200f, -640f);
+    private static readonly Vector2 Hand_Start = new(-200f, -760f);
     private const float Hand_Size = 200f;
 
     public override IReadOnlyList<string> Keys => Hint_Keys;
@@ -72,7 +70,7 @@ internal sealed class Hint_Prefab() : Zone_Prefab("hint", null)
             return;
         }
 
-        var line = Ui_Parts.Hud_Text(Hint_Canvas(zone.Transform), "Advice", advice, Ui_Look.Body_Size, Ui_Parts.Bottom, Advice_Position, Advice_Box).GameObject;
+        var line = Ui_Parts.Hud_Text(Hint_Canvas(zone.Transform), "Advice", advice, Ui_Look.Body_Size, Ui_Parts.Bottom, Tutorial_Elements_Builder.Advice_Line, Advice_Box).GameObject;
         line.SetActive(false);
         foreach (var hint in zone.GetComponentsInChildren<HintZone>())
         {
