@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvo.Engine.Core;
+using Orvo.Engine.Ui;
 
 namespace Orvo.Game;
 
@@ -22,6 +23,9 @@ public sealed class Player_Bot
     private const float Steer_Step = 4f;
     private const float Steer_Limit = 160f;
 
+    // A nudge goes past the drag threshold at once, so that it counts as a drag of its own.
+    private const float Nudge_Step = UiSystem.DragThreshold + Steer_Step;
+
     // How far beyond the first point a new style can reach the bot weighs what the lanes offer.
     private const float Look_Ahead = 1.2f;
 
@@ -37,6 +41,8 @@ public sealed class Player_Bot
     private int _goal = No_Goal;
     private float _side;
     private float _moved;
+    private bool _nudge;
+    private Bot_Lean _lean = new();
 
     public Player_Bot(World world, bool tap_only = false)
     {
@@ -76,6 +82,7 @@ public sealed class Player_Bot
         _level = level;
         _track = level is null ? null : Bot_Track.Read(level);
         _walker = level is null ? null : Bot_Walker.Find(level);
+        _lean = new Bot_Lean();
         Swipes = 0;
     }
 
@@ -101,10 +108,11 @@ public sealed class Player_Bot
             return;
         }
 
+        _lean.Watch(walker.In_Fever);
         var lane = Choose_Lane(walker, track);
         if (lane != walker.Lane)
         {
-            Swipe_To(lane, walker.Lane);
+            Swipe_To(lane, walker.Lane, walker.In_Fever);
         }
     }
 
@@ -131,11 +139,17 @@ public sealed class Player_Bot
         return track.Choose(z - Bot_Walker.Foot_Back, change_z, change_z + Look_Ahead, current, open, right_until);
     }
 
-    private void Swipe_To(int lane, int from)
+    private void Swipe_To(int lane, int from, bool steer)
     {
         _goal = lane;
         _side = MathF.Sign(lane - from);
         _moved = 0f;
+        _nudge = steer && _lean.Needs_Nudge(_side);
+        if (steer)
+        {
+            _lean.Steered(_side);
+        }
+
         _finger.Press(Screen_Middle);
         Swipes++;
     }
@@ -153,6 +167,13 @@ public sealed class Player_Bot
         {
             _finger.Lift();
             _goal = No_Goal;
+            return;
+        }
+
+        if (_nudge)
+        {
+            _finger.Move(-_side * Nudge_Step);
+            _nudge = false;
             return;
         }
 
