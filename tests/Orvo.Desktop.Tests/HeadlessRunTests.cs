@@ -47,7 +47,7 @@ public sealed class HeadlessRunTests : IDisposable
 
     [Theory]
     [InlineData("0", "level_02", "Level001_")]
-    [InlineData("1", "level_02", "Level002_")]
+    [InlineData("1", "level_03", "Level003_")]
     [InlineData("1", "level_01", "Level000_")]
     public void The_cohort_picks_the_level_order_that_the_start_level_is_found_in(string cohort, string level, string reported)
     {

@@ -92,7 +92,7 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// Plays each level in a world of its own with the bot and prints how it went. The saved game is
+    /// Plays each level, the bonus levels too, in a world of its own with the bot and prints how it went. The saved game is
     /// neither read nor written: every level is played as on a first run.
     /// </summary>
     public int CheckLevels()
@@ -105,7 +105,7 @@ internal sealed class GameSession : IDisposable
 
         var folder = Level_Folder.Find(AppContext.BaseDirectory)!;
         var all_finished = true;
-        foreach (var level in _options.StartLevel is { } start ? [start] : content.Level_Lists[0])
+        foreach (var level in _options.StartLevel is { } start ? [start] : content.All_Levels)
         {
             var result = Level_Check.Run(LevelCheckWorld(folder, level), level);
             Console.Out.WriteLine(result.Line);
@@ -161,7 +161,7 @@ internal sealed class GameSession : IDisposable
             return null;
         }
 
-        if (_options.StartLevel is { } level && !content.Level_Lists[0].Contains(level))
+        if (_options.StartLevel is { } level && !content.All_Levels.Contains(level))
         {
             var file = Path.Combine(folder, level + Level_Files.Extension);
             Log.Warning(File.Exists(file)

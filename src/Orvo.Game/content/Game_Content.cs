@@ -6,4 +6,39 @@ namespace Orvo.Game;
 /// </summary>
 public sealed record Game_Content(
     IReadOnlyList<IReadOnlyList<string>> Level_Lists,
-    IReadOnlyList<IReadOnlyList<Bonus_List_Design>> Bonus_Sets);
+    IReadOnlyList<IReadOnlyList<Bonus_List_Design>> Bonus_Sets)
+{
+    /// <summary>Every level that some list plays, each once: the regular levels in the first order, then the bonus levels list by list.</summary>
+    public IReadOnlyList<string> All_Levels
+    {
+        get
+        {
+            var levels = new List<string>();
+            foreach (var order in Level_Lists)
+            {
+                Add_New(levels, order);
+            }
+
+            foreach (var set in Bonus_Sets)
+            {
+                foreach (var list in set)
+                {
+                    Add_New(levels, list.Levels);
+                }
+            }
+
+            return levels;
+        }
+    }
+
+    private static void Add_New(List<string> levels, IReadOnlyList<string> more)
+    {
+        foreach (var level in more)
+        {
+            if (!levels.Contains(level))
+            {
+                levels.Add(level);
+            }
+        }
+    }
+}

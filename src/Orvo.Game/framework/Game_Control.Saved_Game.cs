@@ -46,8 +46,13 @@ public sealed partial class Game_Control
         Load_Saved_Text(Saved_Keys.Shop_Screen_v02_Data, Orvo.UI_Control.Shop_Screen_v02.Set_Save_Data);
         Orvo.UI_Control.Rate_Review_Popup.Set_Save_Data(Store.GetInt(Saved_Keys.Rate_Review_Popup_Data));
         Orvo.UI_Control.Settings_Popup.Load_Settings_On_Game_Start();
-        Current_Bonus_Level_List_Index = Store.GetInt(Saved_Keys.Current_Bonus_Level_List_Index, Saved_Keys.No_Bonus_Index);
-        Current_Bonus_Level_Index = Store.GetInt(Saved_Keys.Current_Bonus_Level_Index, Saved_Keys.No_Bonus_Index);
+        // So does a starting bonus level.
+        if (!Is_Bonus_Level_Playing)
+        {
+            Current_Bonus_Level_List_Index = Store.GetInt(Saved_Keys.Current_Bonus_Level_List_Index, Saved_Keys.No_Bonus_Index);
+            Current_Bonus_Level_Index = Store.GetInt(Saved_Keys.Current_Bonus_Level_Index, Saved_Keys.No_Bonus_Index);
+        }
+
         Load_Saved_Text(Saved_Keys.Bonus_Levels_Control_Data, Bonus_Levels_Control.Set_Save_Data);
         World.Log.Info("Game Data Loaded!");
     }

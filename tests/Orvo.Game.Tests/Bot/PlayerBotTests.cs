@@ -52,6 +52,57 @@ public sealed class PlayerBotTests
         Assert.Equal(next_level, Orvo.Level_Control!.GameObject.Scene!.Name);
     }
 
+    public static TheoryData<string, string> Tracks_That_Trap_A_Careless_Bot => new()
+    {
+        {
+            "Skating from a sweet on the left to one on the right, past a bad sweet in the middle",
+            """
+            { "prefab": "fever", "z": 14, "length": 16 },
+            { "prefab": "box", "z": 10, "lane": "left", "coins": 10 },
+            { "prefab": "can", "z": 11.5, "lane": "middle", "fail": true },
+            { "prefab": "fruit", "z": 14, "lane": "right", "coins": 10 },
+            { "prefab": "finish", "z": 30, "multiply": 2 }
+            """
+        },
+        {
+            "Two fever runs that pay on the same side, past bad sweets in the middle",
+            """
+            { "prefab": "fever", "z": 10, "length": 10 },
+            { "prefab": "can", "z": 9, "lane": "middle", "fail": true },
+            { "prefab": "box", "z": 9, "lane": "left", "coins": 10 },
+            { "prefab": "fever", "z": 35, "length": 10 },
+            { "prefab": "can", "z": 34, "lane": "middle", "fail": true },
+            { "prefab": "box", "z": 34, "lane": "left", "coins": 10 },
+            { "prefab": "finish", "z": 50, "multiply": 2 }
+            """
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tracks_That_Trap_A_Careless_Bot))]
+    public void TheBotFinishesATrackThatTrapsACarelessBot(string track, string objects)
+    {
+        var game = FileLevel.Play(objects);
+        var bot = new Player_Bot(game.World);
+
+        BotTrack.Play_Out(game, bot, max_seconds: 90f);
+
+        Assert.True(game.Ui.Level_Completed_Screen.GameObject.ActiveInHierarchy, track);
+        Assert.InRange(bot.Swipes, 1, 4);
+    }
+
+    [Fact]
+    public void TheBotThatOnlyTapsStartsTheWalkAndNeverSwipes()
+    {
+        var level = BotTrack.Play();
+        var bot = new Player_Bot(level.Game.World, tap_only: true);
+
+        BotTrack.Play_Out(level.Game, bot);
+
+        Assert.True(level.Game.Ui.Level_Failed_Screen.GameObject.ActiveInHierarchy);
+        Assert.Equal(0, bot.Swipes);
+    }
+
     [Fact]
     public void WatchingTheTrackAndSwipingAllocatesNothingOnceTheLevelIsRead()
     {

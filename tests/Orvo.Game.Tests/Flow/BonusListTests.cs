@@ -6,8 +6,8 @@ namespace Orvo.Game.Tests.Flow;
 public sealed class BonusListTests
 {
     [Theory]
-    [InlineData("Candy Rush", 3, 0f, "level_02")]
-    [InlineData("Night Parade", 0, Test_Ad_Network.Rewarded_Video_Seconds + 0.5f, "level_03")]
+    [InlineData("Candy Rush", 3, 0f, "bonus_candy_1")]
+    [InlineData("Night Parade", 0, Test_Ad_Network.Rewarded_Video_Seconds + 0.5f, "bonus_night_1")]
     public void A_list_bought_with_tickets_or_a_video_opens_for_good_and_plays_its_first_level(string list_name, int tickets, float video, string first_level)
     {
         var game = new GameBuilder().ShippedLevels().TestNetwork().Build().Play_Level();

@@ -49,16 +49,17 @@ public sealed class FirstRunTests : IDisposable
 
     [Theory]
     [InlineData(0, new[] { "level_01", "level_02", "level_03", "level_04", "level_05" })]
-    [InlineData(1, new[] { "level_01", "level_03", "level_02", "level_05", "level_04" })]
+    [InlineData(1, new[] { "level_01", "level_02", "level_04", "level_03", "level_06", "level_05" })]
     public void Each_cohort_plays_every_level_file_in_its_own_order_with_a_bonus_set_of_its_own(int cohort, string[] order)
     {
         var game = new GameBuilder().ShippedLevels().RemoteConfig(new Local_Remote_Config_Source(cohort, _data.Path)).Build();
 
         game.Play_Level();
 
-        // A level added later comes after these five, so they keep their places.
+        // A level added later comes after these, so they keep their places; bonus levels are in no order.
         Assert.Equal(order, game.Game.Levels.Take(order.Length));
-        Assert.Equal(Directory.GetFiles(GameHarness.Level_Folder, "*.json").Length, game.Game.Levels.Count);
+        var regular_files = Directory.GetFiles(GameHarness.Level_Folder, "level_*.json");
+        Assert.Equal(regular_files.Length, game.Game.Levels.Count);
         Assert.Same(game.Game.Bonus_Levels[cohort], game.Game.Bonus_Levels_Control);
         Assert.Equal(
             ["Candy Rush", "Night Parade", "Coming Soon"],
@@ -68,7 +69,7 @@ public sealed class FirstRunTests : IDisposable
 
     [Theory]
     [InlineData(0, "level_03", 2, 0)]
-    [InlineData(1, "level_03", 1, 4)]
+    [InlineData(1, "level_03", 3, 4)]
     [InlineData(0, "level_05", 4, 1)]
     public void Play_starts_at_a_named_level_of_the_active_order_whatever_level_the_saved_game_is_at(int cohort, string level, int index, int saved_index)
     {
@@ -81,6 +82,22 @@ public sealed class FirstRunTests : IDisposable
 
         Assert.Equal(level, game.Game.Current_Scene_Name);
         Assert.Equal(index, game.Game.Current_Level_Index);
+    }
+
+    [Fact]
+    public void A_bonus_level_named_to_start_at_plays_in_its_list_whatever_bonus_level_the_saved_game_is_at()
+    {
+        var store = new MemoryKeyValueStore(new Log());
+        store.SetInt(Saved_Keys.Save_Data_Version, 3);
+        store.SetInt(Saved_Keys.Current_Bonus_Level_List_Index, 0);
+        store.SetInt(Saved_Keys.Current_Bonus_Level_Index, 0);
+        var game = new GameBuilder().ShippedLevels().Store(store).StartLevel("bonus_night_2").Build();
+
+        game.Play_Level();
+
+        Assert.Equal("bonus_night_2", game.Game.Current_Scene_Name);
+        Assert.Equal((1, 1), (game.Game.Current_Bonus_Level_List_Index, game.Game.Current_Bonus_Level_Index));
+        Assert.Empty(game.Log.Warnings);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Orvo.Game.Tests.Flow;
 public sealed class LevelFailureTests
 {
     /// <summary>A dangerous object stands in its middle lane before any multiplier block, so walking it straight fails it.</summary>
-    private const string Level = "level_02";
+    private const string Level = "level_04";
 
     [Fact]
     public void Trying_again_loads_the_same_level_afresh_after_the_earnings_were_taken_back()

@@ -12,9 +12,9 @@ public sealed class ShippedContentTests : IDisposable
     public void Dispose() => _levels.Dispose();
 
     [Fact]
-    public void A_bonus_level_whose_file_is_gone_is_reported_and_left_out_of_its_list()
+    public void Bonus_files_play_only_in_their_lists_and_a_bonus_level_whose_file_is_gone_is_reported_and_left_out()
     {
-        foreach (var level in new[] { "level_01", "level_03", "level_04" })
+        foreach (var level in new[] { "level_01", "level_02", "level_03", "level_04", "level_05", "bonus_candy_2", "bonus_night_1" })
         {
             File.Copy(Path.Combine(GameHarness.Level_Folder, level + ".json"), _levels.File(level + ".json"));
         }
@@ -22,14 +22,16 @@ public sealed class ShippedContentTests : IDisposable
         var lines = new LogCapture();
         var content = Shipped_Content.Register(new World(1, new Log(lines)), _levels.Path);
 
-        Assert.Equal(["level_01", "level_03", "level_04"], content.Level_Lists[0]);
-        Assert.Equal(["level_01", "level_04", "level_03"], content.Level_Lists[1]);
+        Assert.Equal(["level_01", "level_02", "level_03", "level_04", "level_05"], content.Level_Lists[0]);
+        Assert.Equal(["level_01", "level_02", "level_04", "level_03", "level_05"], content.Level_Lists[1]);
         var bonus_levels = content.Bonus_Sets[0].Select(static list => string.Join(",", list.Levels));
-        Assert.Equal(["level_04", "level_03", ""], bonus_levels);
+        Assert.Equal(["bonus_candy_2", "bonus_night_1", ""], bonus_levels);
         Assert.Equal(
             [
-                "Shipped_Content: the bonus list 'Candy Rush' names the level 'level_02', which has no level file; it is left out of the list.",
-                "Shipped_Content: the bonus list 'Night Parade' names the level 'level_05', which has no level file; it is left out of the list.",
+                "Shipped_Content: the bonus list 'Candy Rush' names the level 'bonus_candy_1', which has no level file; it is left out of the list.",
+                "Shipped_Content: the bonus list 'Candy Rush' names the level 'bonus_candy_3', which has no level file; it is left out of the list.",
+                "Shipped_Content: the bonus list 'Night Parade' names the level 'bonus_night_2', which has no level file; it is left out of the list.",
+                "Shipped_Content: the bonus list 'Night Parade' names the level 'bonus_night_3', which has no level file; it is left out of the list.",
             ],
             lines.Warnings);
     }

@@ -33,23 +33,23 @@ public sealed class LevelFileTests
         var harness = new LevelHarness();
         Level_Files.Register_All(harness.World, LevelFolder.Path);
 
-        harness.Load("level_02");
+        harness.Load("level_03");
         Assert.Same(SkyMaterial.Dusk, harness.World.Rendering.Sky);
         harness.Load("level_04");
         Assert.Equal(Engine.Core.Color.FromHex("#A0E7E5"), harness.World.Rendering.Sky.Top);
         Assert.Same(LevelHarness.Cameras.Game_Cameras[1], LevelHarness.Cameras.Game_Camera);
-        harness.Load("level_05");
+        harness.Load("level_08");
         Assert.Equal(Engine.Core.Color.FromHex("#A0E7E5"), harness.World.Rendering.Sky.Top);
     }
 
     [Theory]
-    [InlineData("level_01", false, 1, 0, 2, 80, 0)]
-    [InlineData("level_02", false, 1, 0, 3, 180, 0)]
-    [InlineData("level_02", true, 0, 1, 1, 5, 0)]
-    [InlineData("level_03", false, 1, 0, 2, 50, 4)]
+    [InlineData("level_01", false, 1, 0, 2, 100, 0)]
+    [InlineData("level_02", false, 1, 0, 2, 150, 0)]
+    [InlineData("level_03", false, 1, 0, 2, 70, 3)]
+    [InlineData("level_03", true, 0, 1, 1, 5, 1)]
     [InlineData("level_04", false, 1, 0, 5, 400, 0)]
-    [InlineData("level_05", false, 1, 0, 4, 360, 1)]
-    [InlineData("level_06", false, 1, 0, 4, 400, 1)]
+    [InlineData("level_05", false, 1, 0, 3, 165, 1)]
+    [InlineData("level_06", false, 1, 0, 3, 195, 1)]
     public void ALevelPlaysToTheEndItWasDesignedFor(string level_name, bool into_danger, int completed, int failed, int multiply, int coins, int tickets)
     {
         var harness = new LevelHarness();
@@ -69,7 +69,7 @@ public sealed class LevelFileTests
     {
         var harness = new LevelHarness();
         Level_Files.Register_All(harness.World, LevelFolder.Path);
-        harness.Load("level_05");
+        harness.Load("level_08");
         var cameras = LevelHarness.Cameras;
 
         var turns = LevelHarness.Level.Crush_Objects.FindAll(crush => crush.Change_Camera);

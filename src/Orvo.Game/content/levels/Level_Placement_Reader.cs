@@ -19,7 +19,7 @@ internal static class Level_Placement_Reader
     private static readonly string[] Default_Shop_Items = ["", "", ""];
 
     private static readonly string[] Placement_Keys =
-        ["prefab", "z", "lane", "coins", "fail", "multiply", "finish_now", "length", "factor", "camera", "spin", "wear", "event", "items", "title", "auto_hide"];
+        ["prefab", "z", "lane", "coins", "fail", "multiply", "finish_now", "length", "factor", "camera", "spin", "wear", "event", "items", "title", "auto_hide", "show"];
 
     private static readonly Dictionary<string, Level_Placement.e_Lane> Lanes = new(StringComparer.Ordinal)
     {
@@ -59,7 +59,8 @@ internal static class Level_Placement_Reader
             fields.Number("spin", 0f, -Max_Spin, Max_Spin),
             fields.Text("wear", "", Max_Name_Length, may_be_empty: false),
             fields.Text("event", "", Max_Name_Length, may_be_empty: false),
-            Read_Offer(fields));
+            Read_Offer(fields),
+            Hint_Prefab.Read_Show(fields));
     }
 
     private static void Check_Keys_Of(Level_Prefab prefab, Json_Object_Reader fields)

@@ -12,7 +12,7 @@ namespace Orvo.Game;
 /// <summary>
 /// Puts the rhythm walk into a level scene: the walker at the start with feet that act on what they
 /// enter, the start area over the whole screen, the music made for the level, the rig the game camera
-/// follows, the marker under a foot, and the walker's parts handed to the zones on the track.
+/// follows, the marker under a foot, the walker's wearables, and the walker's parts handed to the zones on the track.
 /// </summary>
 public static class Level_Walk_Builder
 {
@@ -30,6 +30,9 @@ public static class Level_Walk_Builder
         var start_area = Build_Start_Area(root);
         var parts = Walker_Builder.Build(root, file.Tempo, start_area);
         parts.Character.AddComponent<PlayerInteractions>();
+
+        // Sweets that dress the walker reach its wearable pieces through the player.
+        player.Wearing_Control = parts.Character.AddComponent<Wearing_Control>();
         Step_With(parts.Left_Foot_Trigger);
         Step_With(parts.Right_Foot_Trigger);
         Build_Marker(root, parts.Left_Foot_Trigger);

@@ -9,8 +9,9 @@ namespace Orvo.Game;
 /// <summary>
 /// A stretch of road that changes the walk while the walker is on it: a coloured band with a volume
 /// tagged "Zone" across its start, which applies the change, and another across its end, which takes it away.
+/// A zone without a band colour leaves the road as it is.
 /// </summary>
-internal abstract class Zone_Prefab(string name, Color band) : Level_Prefab(name)
+internal abstract class Zone_Prefab(string name, Color? band) : Level_Prefab(name)
 {
     public const string Zone_Tag = "Zone";
 
@@ -23,7 +24,11 @@ internal abstract class Zone_Prefab(string name, Color band) : Level_Prefab(name
     public override GameObject Build(Transform parent, Level_Placement placement)
     {
         var zone = Level_Shapes.Child(Name + "_zone", parent, new Vector3(0f, 0f, placement.Z), Vector3.Zero);
-        Level_Shapes.Add_Rigid(zone, Shape.Box, band, new Vector3(Finish_Prefab.Road_Width, 0.02f, placement.Length), new Vector3(0f, 0.01f, 0f));
+        if (band is { } color)
+        {
+            Level_Shapes.Add_Rigid(zone, Shape.Box, color, new Vector3(Finish_Prefab.Road_Width, 0.02f, placement.Length), new Vector3(0f, 0.01f, 0f));
+        }
+
         Volume(zone.Transform, "Entry", -placement.Length / 2f, placement, is_effect: true);
         Volume(zone.Transform, "Exit", placement.Length / 2f, placement, is_effect: false);
         Decorate(zone, placement);

@@ -4,9 +4,15 @@ using Orvo.Engine.Ui;
 
 namespace Orvo.Game;
 
-/// <summary>The hints: a hand with a line of advice low over the level, and a card about tickets under the ticket counter.</summary>
+/// <summary>
+/// The hints: a hand with a line of advice, and a card about tickets. Both sit low on the screen,
+/// below the walker's feet, over road already walked: the track ahead is what the player reads.
+/// </summary>
 public static class Tutorial_Elements_Builder
 {
+    /// <summary>Where a hint's line of advice stands: the level's own lines stand there too.</summary>
+    public static readonly Vector2 Advice_Line = new(0f, 280f);
+
     public static Tutorial_Elements Build(Transform parent)
     {
         var root = Ui_Parts.Stretched(parent, "Tutorial_Elements").GameObject;
@@ -19,7 +25,7 @@ public static class Tutorial_Elements_Builder
 
     private static GameObject Hand_Hint(Transform parent, string name, string advice)
     {
-        var hint = Ui_Parts.Element(parent, name, Ui_Parts.Bottom, new Vector2(0f, 560f), new Vector2(1000f, 300f));
+        var hint = Ui_Parts.Element(parent, name, Ui_Parts.Bottom, Advice_Line, new Vector2(1000f, 300f));
         Ui_Parts.Icon(hint.Transform, "Hand", Sprite.Hand, Ui_Parts.Top, Vector2.Zero, 170f);
         Ui_Parts.Hud_Text(hint.Transform, "Advice", advice, Ui_Look.Body_Size, Ui_Parts.Bottom, Vector2.Zero, new Vector2(1000f, 90f));
         hint.GameObject.SetActive(false);
@@ -29,7 +35,7 @@ public static class Tutorial_Elements_Builder
     /// <summary>The card stays until the player closes it: it is shown only once, so it must not slip by unread.</summary>
     private static GameObject Ticket_Card(Transform parent)
     {
-        var card = Ui_Parts.Element(parent, "Ticket_Info", Ui_Parts.Top_Right, new Vector2(-Ui_Look.Margin, -330f), new Vector2(720f, 200f));
+        var card = Ui_Parts.Element(parent, "Ticket_Info", Ui_Parts.Bottom, new Vector2(0f, 40f), new Vector2(720f, 200f));
         Ui_Parts.Paint(card, Sprite.RoundedRectangle(Ui_Look.Panel_Radius), Ui_Look.Panel, touchable: true);
         Ui_Parts.Soft_Shadow(card);
         Ui_Parts.Icon(card.Transform, "Ticket", Sprite.Ticket, Ui_Parts.Top_Left, new Vector2(30f, -40f), 120f);

@@ -80,12 +80,14 @@ internal sealed class Bot_Track
     /// <summary>
     /// The lane to walk: failing objects between <paramref name="pass_z"/> and <paramref name="far_z"/>
     /// close their lanes; what pays from <paramref name="change_z"/> on, where a new style could first
-    /// take it, counts for its lanes. The current lane wins a tie, so the bot swipes only for a reason.
+    /// take it, counts for its lanes. The current lane wins a tie, so the bot swipes only for a reason;
+    /// and it crosses from side to side only when the middle is clear on the way.
     /// </summary>
     public int Choose(float pass_z, float change_z, float far_z, int current, int open_lanes, float right_until)
     {
         Span<int> worth = stackalloc int[Bot_Lanes.Count];
         var closed = 0;
+        var closed_on_the_way = 0;
         foreach (var item in _items)
         {
             if (item.Far_Z < pass_z || item.Near_Z > far_z || item.Lanes == Bot_Lanes.All || item.Taken)
@@ -96,6 +98,7 @@ internal sealed class Bot_Track
             if (item.Fail)
             {
                 closed |= item.Lanes;
+                closed_on_the_way |= item.Near_Z <= change_z ? item.Lanes : 0;
             }
             else if (item.Near_Z >= change_z)
             {
@@ -103,8 +106,14 @@ internal sealed class Bot_Track
             }
         }
 
-        return Best(current, open_lanes & ~closed, worth);
+        return Best(current, open_lanes & ~closed, Crosses_Middle_Safely(closed_on_the_way), worth);
     }
+
+    /// <summary>
+    /// From one side to the other the feet may come down in the middle before the new style takes
+    /// over, so a failing object there before that point bars the way across.
+    /// </summary>
+    private static bool Crosses_Middle_Safely(int closed_on_the_way) => (closed_on_the_way & Bot_Lanes.Bit(Bot_Lanes.Middle)) == 0;
 
     private static void Add_Worth(Span<int> worth, Bot_Track_Item item, float right_until)
     {
@@ -118,12 +127,13 @@ internal sealed class Bot_Track
         }
     }
 
-    private static int Best(int current, int allowed, Span<int> worth)
+    private static int Best(int current, int allowed, bool may_cross, Span<int> worth)
     {
         var best = (allowed & Bot_Lanes.Bit(current)) != 0 ? current : -1;
         foreach (var lane in Lane_Order)
         {
-            if ((allowed & Bot_Lanes.Bit(lane)) != 0 && (best < 0 || worth[lane] > worth[best]))
+            var reachable = may_cross || Math.Abs(lane - current) < 2;
+            if (reachable && (allowed & Bot_Lanes.Bit(lane)) != 0 && (best < 0 || worth[lane] > worth[best]))
             {
                 best = lane;
             }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Orvo.Engine.Core;
+using Orvo.Engine.Ui;
 
 namespace Orvo.Game;
 
 /// <summary>
 /// Plays the game as a person with one finger would, through the window's pointer: it taps the start
 /// area, swipes to the walking style that keeps the feet off failing objects and on coins and
-/// tickets, steers in fever, and presses on through the result screens. The host calls
+/// tickets, steers in fever, and presses on through the result screens. A bot that only taps does all
+/// of that but swipe: it shows which levels cannot be finished without swiping. The host calls
 /// <see cref="Feed"/> before every frame instead of feeding the mouse.
 /// </summary>
 public sealed class Player_Bot
@@ -21,12 +23,16 @@ public sealed class Player_Bot
     private const float Steer_Step = 4f;
     private const float Steer_Limit = 160f;
 
+    // A nudge goes past the drag threshold at once, so that it counts as a drag of its own.
+    private const float Nudge_Step = UiSystem.DragThreshold + Steer_Step;
+
     // How far beyond the first point a new style can reach the bot weighs what the lanes offer.
     private const float Look_Ahead = 1.2f;
 
     private const int No_Goal = -1;
 
     private readonly World _world;
+    private readonly bool _tapOnly;
     private readonly Bot_Finger _finger = new();
     private Bot_Screen_Buttons? _buttons;
     private Level_Control? _level;
@@ -35,8 +41,14 @@ public sealed class Player_Bot
     private int _goal = No_Goal;
     private float _side;
     private float _moved;
+    private bool _nudge;
+    private Bot_Lean _lean = new();
 
-    public Player_Bot(World world) => _world = world;
+    public Player_Bot(World world, bool tap_only = false)
+    {
+        _world = world;
+        _tapOnly = tap_only;
+    }
 
     /// <summary>The swipes made in the level in play, from its link.</summary>
     public int Swipes { get; private set; }
@@ -70,16 +82,14 @@ public sealed class Player_Bot
         _level = level;
         _track = level is null ? null : Bot_Track.Read(level);
         _walker = level is null ? null : Bot_Walker.Find(level);
+        _lean = new Bot_Lean();
         Swipes = 0;
     }
 
+    /// <summary>A popup that opens as a level starts lies over the walk: it goes first, or the swipes would land on it.</summary>
     private void Touch_If_Needed()
     {
-        if (!Orvo.Game_Control.Playing)
-        {
-            Press_Shown_Button();
-        }
-        else if (_walker is not null && _track is not null)
+        if (!Press_Shown_Button() && Orvo.Game_Control.Playing && _walker is not null && _track is not null)
         {
             Walk(_walker, _track);
         }
@@ -93,10 +103,16 @@ public sealed class Player_Bot
             return;
         }
 
+        if (_tapOnly)
+        {
+            return;
+        }
+
+        _lean.Watch(walker.In_Fever);
         var lane = Choose_Lane(walker, track);
         if (lane != walker.Lane)
         {
-            Swipe_To(lane, walker.Lane);
+            Swipe_To(lane, walker.Lane, walker.In_Fever);
         }
     }
 
@@ -123,11 +139,17 @@ public sealed class Player_Bot
         return track.Choose(z - Bot_Walker.Foot_Back, change_z, change_z + Look_Ahead, current, open, right_until);
     }
 
-    private void Swipe_To(int lane, int from)
+    private void Swipe_To(int lane, int from, bool steer)
     {
         _goal = lane;
         _side = MathF.Sign(lane - from);
         _moved = 0f;
+        _nudge = steer && _lean.Needs_Nudge(_side);
+        if (steer)
+        {
+            _lean.Steered(_side);
+        }
+
         _finger.Press(Screen_Middle);
         Swipes++;
     }
@@ -148,6 +170,13 @@ public sealed class Player_Bot
             return;
         }
 
+        if (_nudge)
+        {
+            _finger.Move(-_side * Nudge_Step);
+            _nudge = false;
+            return;
+        }
+
         var step = walker.In_Fever ? Steer_Step : Swipe_Step;
         _finger.Move(_side * step);
         _moved += step;
@@ -155,15 +184,16 @@ public sealed class Player_Bot
 
     private static float Limit(Bot_Walker walker) => walker.In_Fever ? Steer_Limit : Swipe_Limit;
 
-    private void Press_Shown_Button()
+    private bool Press_Shown_Button()
     {
         _buttons ??= new Bot_Screen_Buttons(Orvo.UI_Control);
         if (_buttons.Showing() is not { } button)
         {
-            return;
+            return false;
         }
 
         _world.Ui.UpdateLayout();
         Touch(button.LocalToScreen(button.Rect.Center));
+        return true;
     }
 }
