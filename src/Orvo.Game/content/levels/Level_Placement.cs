@@ -2,7 +2,8 @@ namespace Orvo.Game;
 
 /// <summary>
 /// One object on the track: what it is, where along the track (its middle, in units of z from the
-/// start) and in which lane, with the values that its kind takes.
+/// start) and in which lane, with the values that its kind takes. An id lets a trap name the object;
+/// a trap lists the ids of the objects it takes away.
 /// </summary>
 public sealed record Level_Placement(
     Level_Prefab Prefab,
@@ -18,7 +19,9 @@ public sealed record Level_Placement(
     float Spin,
     string Wear,
     string Event,
-    Level_Placement.Shop_Offer Offer)
+    Level_Placement.Shop_Offer Offer,
+    string Id,
+    IReadOnlyList<string> Hides)
 {
     public const float Lane_Width = 1.5f;
 
