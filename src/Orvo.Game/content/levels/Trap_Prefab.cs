@@ -12,18 +12,18 @@ namespace Orvo.Game;
 internal sealed class Trap_Prefab() : Level_Prefab("trap")
 {
     private const float Slab_Height = 0.08f;
-    private static readonly Vector3 Pit_Size = new(1.3f, 0.02f, 1.5f);
+    private static readonly Vector3 Pit_Size = new(1.36f, 0.02f, 1.56f);
     private static readonly string[] Trap_Keys = ["lane", "hides"];
 
     // Each slab: where it lies on the tile, its size across and along, its turn, and its tilt about x and z.
     private static readonly (Vector2 At, Vector2 Size, float Turn, float Tilt_X, float Tilt_Z)[] Slabs =
     [
-        (new(-0.33f, -0.46f), new(0.56f, 0.52f), 6f, 3f, 4f),
-        (new(0.31f, -0.5f), new(0.58f, 0.44f), -8f, -4f, -3f),
-        (new(-0.36f, 0.1f), new(0.5f, 0.5f), -5f, -5f, 6f),
-        (new(0.29f, 0.04f), new(0.6f, 0.5f), 11f, 4f, -5f),
-        (new(-0.3f, 0.56f), new(0.58f, 0.3f), 4f, 6f, -4f),
-        (new(0.33f, 0.58f), new(0.52f, 0.28f), -7f, -3f, 5f),
+        (new(-0.34f, -0.47f), new(0.5f, 0.46f), 6f, 3f, 4f),
+        (new(0.32f, -0.5f), new(0.52f, 0.4f), -8f, -4f, -3f),
+        (new(-0.37f, 0.1f), new(0.44f, 0.46f), -5f, -5f, 6f),
+        (new(0.3f, 0.04f), new(0.54f, 0.44f), 11f, 4f, -5f),
+        (new(-0.31f, 0.57f), new(0.52f, 0.26f), 4f, 6f, -4f),
+        (new(0.34f, 0.58f), new(0.46f, 0.24f), -7f, -3f, 5f),
     ];
 
     private static readonly Vector3[] Crumbs =
