@@ -2,8 +2,7 @@ namespace Orvo.Game;
 
 /// <summary>
 /// One object on the track: what it is, where along the track (its middle, in units of z from the
-/// start) and in which lane, with the values that its kind takes. An id lets a trap name the object;
-/// a trap lists the ids of the objects it takes away.
+/// start) and in which lane, with the values that its kind takes.
 /// </summary>
 public sealed record Level_Placement(
     Level_Prefab Prefab,
@@ -19,11 +18,15 @@ public sealed record Level_Placement(
     float Spin,
     string Wear,
     string Event,
-    Level_Placement.Shop_Offer Offer,
-    string Id,
-    IReadOnlyList<string> Hides)
+    Level_Placement.Shop_Offer Offer)
 {
     public const float Lane_Width = 1.5f;
+
+    /// <summary>The name a trap knows the object by; none for "".</summary>
+    public string Id { get; init; } = "";
+
+    /// <summary>The ids of the objects a trap takes away.</summary>
+    public IReadOnlyList<string> Hides { get; init; } = [];
 
     public enum e_Lane
     {

@@ -64,9 +64,11 @@ internal static class Level_Placement_Reader
             fields.Number("spin", 0f, -Max_Spin, Max_Spin),
             fields.Text("wear", "", Max_Name_Length, may_be_empty: false),
             fields.Text("event", "", Max_Name_Length, may_be_empty: false),
-            Read_Offer(fields),
-            fields.Text("id", "", Max_Id_Length, may_be_empty: false),
-            fields.Texts("hides", [], 1, Max_Hides, Max_Id_Length));
+            Read_Offer(fields))
+        {
+            Id = fields.Text("id", "", Max_Id_Length, may_be_empty: false),
+            Hides = fields.Texts("hides", [], 1, Max_Hides, Max_Id_Length),
+        };
     }
 
     private static void Check_Keys_Of(Level_Prefab prefab, Json_Object_Reader fields)
