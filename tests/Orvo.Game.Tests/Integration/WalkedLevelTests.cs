@@ -23,14 +23,6 @@ public sealed class WalkedLevelTests
         return harness;
     }
 
-    private static void Tap(LevelHarness harness)
-    {
-        harness.World.Input.FeedPointer(Screen_Middle, down: true);
-        harness.Step();
-        harness.World.Input.FeedPointer(Screen_Middle, down: false);
-        harness.Step();
-    }
-
     private static Transform Walker_Character(LevelHarness harness) =>
         LevelHarness.Level.Transform.FindDeep("Character")!;
 
@@ -44,7 +36,7 @@ public sealed class WalkedLevelTests
         Assert.Equal(0f, rig.Position.Z);
         Assert.False(music.IsPlaying);
 
-        Tap(harness);
+        harness.Tap();
         harness.StepSeconds(2f);
 
         Assert.True(Walker_Character(harness).Position.Z > 1f);
@@ -56,7 +48,7 @@ public sealed class WalkedLevelTests
     public void TheWalkerWalkingStraightReachesTheFinishAndTheLevelCompletes()
     {
         var harness = Play("""{ "prefab": "can", "z": 4, "coins": 5 }, { "prefab": "finish", "z": 8, "multiply": 2 }, { "prefab": "wall", "z": 11 }""");
-        Tap(harness);
+        harness.Tap();
         harness.StepSeconds(16f);
 
         Assert.Equal(1, harness.Completed);
@@ -67,7 +59,7 @@ public sealed class WalkedLevelTests
     public void ABadObjectOnTheWalkedLaneFailsTheLevel()
     {
         var harness = Play("""{ "prefab": "box", "z": 4, "fail": true }, { "prefab": "wall", "z": 11 }""");
-        Tap(harness);
+        harness.Tap();
         harness.StepSeconds(10f);
 
         Assert.Equal(1, harness.Failed);
@@ -98,7 +90,7 @@ public sealed class WalkedLevelTests
     {
         var harness = Play("""{ "prefab": "fever", "z": 12, "length": 20 }, { "prefab": "wall", "z": 30 }""");
         var character = Walker_Character(harness);
-        Tap(harness);
+        harness.Tap();
         harness.StepSeconds(7f);
 
         Assert.True(character.FindDeep("Skates")!.GameObject.ActiveSelf);

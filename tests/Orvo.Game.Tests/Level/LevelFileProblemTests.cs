@@ -18,7 +18,7 @@ public sealed class LevelFileProblemTests : IDisposable
     [InlineData("""{ "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ] }""", "'tempo' is missing")]
     [InlineData("""{ "tempo": 0, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ] }""", "'tempo' must be a number from 30 to 240, not 0")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": { "prefab": "can", "z": 5 } }""", "'objects' must be a list")]
-    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "barrel", "z": 5 } ] }""", "objects[0]: 'prefab' must be one of \"can\", \"box\", \"fruit\", \"cake\", \"ticket\", \"finish\", \"wall\", \"pitch\", \"shop\", \"airport\", \"fever\", \"speed\", \"wide\", \"hint\", not \"barrel\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "barrel", "z": 5 } ] }""", "objects[0]: 'prefab' must be one of \"can\", \"box\", \"fruit\", \"cake\", \"ticket\", \"finish\", \"wall\", \"pitch\", \"shop\", \"airport\", \"fever\", \"speed\", \"wide\", \"hint\", \"trap\", not \"barrel\"")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "can" } ] }""", "objects[1]: 'z' is missing")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 45 } ] }""", "objects[0]: 'z' must be a number from 0 to 40, not 45")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "lane": "centre" } ] }""", "objects[0]: 'lane' must be one of \"left\", \"middle\", \"right\", not \"centre\"")]
@@ -54,6 +54,14 @@ public sealed class LevelFileProblemTests : IDisposable
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ], "finish_sets": [ [ { "prefab": "wall", "z": 30 } ], [] ] }""", "finish_sets[1]: a finish layout is a list of objects")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ], "finish_sets": [ [ { "prefab": "wall", "z": 30 }, { "prefab": "finish", "z": 50, "multiply": 2 } ] ] }""", "finish_sets[0][1]: 'z' must be a number from 0 to 40, not 50")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "ticket", "z": 5 } ], "finish_sets": [ [ { "prefab": "finish", "z": 30, "multiply": 2 } ], [ { "prefab": "wall", "z": 30 } ] ] }""", "there is no crush object")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "id": "sweet" }, { "prefab": "trap", "z": 3, "hides": ["sweet", "bridge"] } ] }""", "objects[1]: 'hides' names \"bridge\", which is the id of no object")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "id": "sweet" }, { "prefab": "can", "z": 7, "id": "sweet" } ] }""", "objects[1]: the id \"sweet\" is given to objects[0] already")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "id": "end" } ], "finish_sets": [ [ { "prefab": "wall", "z": 30, "id": "end" } ] ] }""", "finish_sets[0][0]: the id \"end\" is given to objects[0] already")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "trap", "z": 3, "hides": [] } ] }""", "objects[1]: 'hides' must be a list of 1 to 20 texts of 32 characters at most, not []")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "trap", "z": 3 } ] }""", "objects[1]: 'hides' is missing: a trap needs it")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "id": "sweet" }, { "prefab": "can", "z": 7, "hides": ["sweet"] } ] }""", "objects[1]: 'hides' does not apply to a can")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "id": "" } ] }""", "objects[0]: 'id' must be a name of 1 to 32 characters, not \"\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "id": "a_sweet_with_a_name_far_too_long_" } ] }""", "objects[0]: 'id' must be a name of 1 to 32 characters")]
     public void AMalformedLevelIsNotReadAndWhatIsWrongIsSaid(string text, string problem)
     {
         var problems = new List<string>();

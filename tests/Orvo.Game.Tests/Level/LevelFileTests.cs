@@ -1,4 +1,7 @@
+using System.Numerics;
+using Orvo.Engine.Physics;
 using Orvo.Engine.Rendering;
+using Orvo.Engine.Scenes;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;
@@ -120,5 +123,42 @@ public sealed class LevelFileTests
         Assert.Equal((1, 2), (harness.Completed, LevelHarness.Player.Multiply_Amount));
         var can = level.Crush_Objects[0];
         Assert.Equal(("Skates", true, "First_Can"), (can.Wear_Item, can.Send_Analytics_Event, can.Event_Name));
+    }
+
+    [Theory]
+    [InlineData(Foot_Trigger.Foot_Tag, -1.5f, false)]
+    [InlineData(Foot_Trigger.Foot_Tag, 0f, true)]
+    [InlineData("Zone", -1.5f, true)]
+    public void ATrapTakesAwayExactlyTheObjectsItNamesWhenAFootStepsOnIt(string tag, float x, bool named_still_there)
+    {
+        const string text = """
+            { "tempo": 80, "track_length": 40, "objects": [
+                { "prefab": "trap", "z": 5, "lane": "left", "hides": ["second", "x3"] },
+                { "prefab": "can", "z": 10, "coins": 5, "id": "first" },
+                { "prefab": "can", "z": 12, "coins": 5, "id": "second" },
+                { "prefab": "ticket", "z": 14 } ],
+              "finish_sets": [ [
+                { "prefab": "finish", "z": 30, "multiply": 2, "finish_now": false, "id": "x2" },
+                { "prefab": "finish", "z": 32, "multiply": 3, "finish_now": false, "id": "x3" },
+                { "prefab": "wall", "z": 35 } ] ] }
+            """;
+        var problems = new List<string>();
+        var file = Level_File_Reader.Read(text, problems);
+        Assert.Empty(problems);
+        var harness = new LevelHarness();
+        harness.Play(scene => Level_Scene_Builder.Build(scene, file!, "Fixture_Level"));
+        var level = LevelHarness.Level;
+        var cans = level.Crush_Objects.FindAll(crush => crush.Name == "can");
+        var blocks = level.Get_Finish_Blocks();
+        GameObject[] named = [cans[1].GameObject, blocks.Single(block => block.Multiply == 3).GameObject, level.Transform.FindDeep("Crust")!.GameObject];
+        GameObject[] others = [cans[0].GameObject, level.GetComponentInChildren<Ticket_Object>()!.GameObject, blocks.Single(block => block.Multiply == 2).GameObject, level.Last_Crush_Object!.GameObject];
+
+        var probe = new GameObject("Probe", level.Transform) { Tag = tag };
+        probe.AddComponent<SphereCollider>().Radius = 0.05f;
+        probe.Transform.Position = new Vector3(x, 0.05f, 5f);
+        harness.Step(2);
+
+        Assert.All(named, hidden => Assert.Equal(named_still_there, hidden.ActiveSelf));
+        Assert.All(others, kept => Assert.True(kept.ActiveSelf));
     }
 }

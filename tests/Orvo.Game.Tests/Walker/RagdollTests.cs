@@ -11,7 +11,7 @@ namespace Orvo.Game.Tests.Walker;
 public sealed class RagdollTests
 {
     /// <summary>A dangerous object stands in its middle lane before any multiplier block, so walking it straight fails it.</summary>
-    private const string Level = "level_02";
+    private const string Level = "level_04";
 
     // The figure is about 2.1 units tall: lying, nothing of it is farther than that from where it stood.
     private const float Body_Length = 2.1f;

@@ -74,8 +74,10 @@ public static class Level_File_Reader
         var camera = fields.Choice("camera", Cameras, Level_Control.e_Level_Camera.Cam_00);
         var track_length = fields.Number("track_length", Max_Track_Length, Min_Track_Length, Max_Track_Length, required: true);
         var ground = fields.Choice("ground", Grounds, Level_File.e_Ground.Grass);
-        var placements = Read_Objects(fields, track_length, problems);
-        var finish_sets = Read_Finish_Sets(fields, track_length, problems);
+        var ids = new Level_Object_Ids(problems);
+        var placements = Read_Objects(fields, track_length, ids, problems);
+        var finish_sets = Read_Finish_Sets(fields, track_length, ids, problems);
+        ids.Check_Named();
         Check_Crush_Object(fields, placements, finish_sets);
         return problems.Count == known_problems ? new Level_File(tempo, sky, camera, track_length, ground, placements, finish_sets) : null;
     }
@@ -104,7 +106,7 @@ public static class Level_File_Reader
         return preset;
     }
 
-    private static List<Level_Placement> Read_Objects(Json_Object_Reader fields, float track_length, List<string> problems)
+    private static List<Level_Placement> Read_Objects(Json_Object_Reader fields, float track_length, Level_Object_Ids ids, List<string> problems)
     {
         if (!fields.Find("objects", required: true, out var objects))
         {
@@ -117,11 +119,11 @@ public static class Level_File_Reader
             return [];
         }
 
-        return Read_Placements(objects, "objects", track_length, problems);
+        return Read_Placements(objects, "objects", track_length, ids, problems);
     }
 
     /// <summary>Finish layouts, each a list of objects like "objects"; without them the finish is among the objects.</summary>
-    private static List<IReadOnlyList<Level_Placement>> Read_Finish_Sets(Json_Object_Reader fields, float track_length, List<string> problems)
+    private static List<IReadOnlyList<Level_Placement>> Read_Finish_Sets(Json_Object_Reader fields, float track_length, Level_Object_Ids ids, List<string> problems)
     {
         var finish_sets = new List<IReadOnlyList<Level_Placement>>();
         if (!fields.Find("finish_sets", required: false, out var sets))
@@ -141,7 +143,7 @@ public static class Level_File_Reader
             var where = $"finish_sets[{index++}]";
             if (set.ValueKind == JsonValueKind.Array && set.GetArrayLength() > 0)
             {
-                finish_sets.Add(Read_Placements(set, where, track_length, problems));
+                finish_sets.Add(Read_Placements(set, where, track_length, ids, problems));
             }
             else
             {
@@ -152,16 +154,18 @@ public static class Level_File_Reader
         return finish_sets;
     }
 
-    private static List<Level_Placement> Read_Placements(JsonElement list, string where, float track_length, List<string> problems)
+    private static List<Level_Placement> Read_Placements(JsonElement list, string where, float track_length, Level_Object_Ids ids, List<string> problems)
     {
         var placements = new List<Level_Placement>();
         var index = 0;
         foreach (var element in list.EnumerateArray())
         {
-            var placement = Level_Placement_Reader.Read(element, $"{where}[{index++}]", track_length, problems);
+            var where_placed = $"{where}[{index++}]";
+            var placement = Level_Placement_Reader.Read(element, where_placed, track_length, problems);
             if (placement is not null)
             {
                 placements.Add(placement);
+                ids.Add(placement, where_placed);
             }
         }
 

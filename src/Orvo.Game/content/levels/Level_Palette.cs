@@ -36,6 +36,7 @@ internal static class Level_Palette
     public static readonly Color Speed_Band = Color.FromHex("#8FD3FF");
     public static readonly Color Wide_Band = Color.FromHex("#B8F2C2");
     public static readonly Color Fail_Space_Band = Color.FromHex("#F4B6B6");
+    public static readonly Color Trap_Crust = Color.FromHex("#E0B47A");
     public static readonly Color Coin_Rim = Color.FromHex("#D99A1E");
     public static readonly Color Runway = Color.FromHex("#8E8A99");
     public static readonly Color Plane = Color.White;

@@ -24,6 +24,12 @@ public sealed record Level_Placement(
 {
     public const float Lane_Width = 1.5f;
 
+    /// <summary>The name a trap knows the object by; none for "".</summary>
+    public string Id { get; init; } = "";
+
+    /// <summary>The ids of the objects a trap takes away.</summary>
+    public IReadOnlyList<string> Hides { get; init; } = [];
+
     public enum e_Lane
     {
         Left = -1,

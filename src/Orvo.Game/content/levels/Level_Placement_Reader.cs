@@ -14,12 +14,17 @@ internal static class Level_Placement_Reader
     public const int Max_Shop_Items = 3;
     public const float Min_Factor = 0.25f;
     public const float Max_Factor = 4f;
+    public const int Max_Id_Length = 32;
+    public const int Max_Hides = 20;
+
+    // "prefab", "z" and "id" apply to every kind of object; the keys after them depend on the kind.
+    private const int Keys_Of_Every_Object = 3;
 
     // Three items of the shop's own choosing.
     private static readonly string[] Default_Shop_Items = ["", "", ""];
 
     private static readonly string[] Placement_Keys =
-        ["prefab", "z", "lane", "coins", "fail", "multiply", "finish_now", "length", "factor", "camera", "spin", "wear", "event", "items", "title", "auto_hide", "show"];
+        ["prefab", "z", "id", "lane", "coins", "fail", "multiply", "finish_now", "length", "factor", "camera", "spin", "wear", "event", "items", "title", "auto_hide", "show", "hides"];
 
     private static readonly Dictionary<string, Level_Placement.e_Lane> Lanes = new(StringComparer.Ordinal)
     {
@@ -60,12 +65,16 @@ internal static class Level_Placement_Reader
             fields.Text("wear", "", Max_Name_Length, may_be_empty: false),
             fields.Text("event", "", Max_Name_Length, may_be_empty: false),
             Read_Offer(fields),
-            Hint_Prefab.Read_Show(fields));
+            Hint_Prefab.Read_Show(fields))
+        {
+            Id = fields.Text("id", "", Max_Id_Length, may_be_empty: false),
+            Hides = fields.Texts("hides", [], 1, Max_Hides, Max_Id_Length),
+        };
     }
 
     private static void Check_Keys_Of(Level_Prefab prefab, Json_Object_Reader fields)
     {
-        foreach (var key in Placement_Keys.AsSpan(2))
+        foreach (var key in Placement_Keys.AsSpan(Keys_Of_Every_Object))
         {
             if (fields.Has(key) && !prefab.Keys.Contains(key))
             {

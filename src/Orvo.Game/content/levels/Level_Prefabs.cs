@@ -24,7 +24,7 @@ public static class Level_Prefabs
 
     private static Dictionary<string, Level_Prefab> Catalogue()
     {
-        Level_Prefab[] prefabs = [Can(), Gift_Box(), Fruit(), Cake(), new Ticket_Prefab(), new Finish_Prefab(), new Wall_Prefab(), new Pitch_Prefab(), new Shop_Prefab(), new Airport_Prefab(), new Fever_Zone_Prefab(), new Speed_Zone_Prefab(), new Wide_Zone_Prefab(), new Hint_Prefab()];
+        Level_Prefab[] prefabs = [Can(), Gift_Box(), Fruit(), Cake(), new Ticket_Prefab(), new Finish_Prefab(), new Wall_Prefab(), new Pitch_Prefab(), new Shop_Prefab(), new Airport_Prefab(), new Fever_Zone_Prefab(), new Speed_Zone_Prefab(), new Wide_Zone_Prefab(), new Hint_Prefab(), new Trap_Prefab()];
         var by_name = new Dictionary<string, Level_Prefab>(StringComparer.Ordinal);
         foreach (var prefab in prefabs)
         {

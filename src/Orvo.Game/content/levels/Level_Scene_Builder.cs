@@ -6,7 +6,7 @@ namespace Orvo.Game;
 /// <summary>
 /// Builds a level scene from its file: the root "Level_Control" with its controller, the player
 /// controller with the finish position, the track, every placed object below the root, where the
-/// level controller looks for them, and the rhythm walk over them.
+/// level controller looks for them, the traps linked to what they take away, and the rhythm walk over them.
 /// </summary>
 public static class Level_Scene_Builder
 {
@@ -21,20 +21,23 @@ public static class Level_Scene_Builder
         var walker = Level_Walk_Builder.Build(root.Transform, level_control.Player_Control, file, level_name);
 
         var objects = new GameObject("Objects", root.Transform);
-        Place(objects.Transform, file.Placements);
+        var traps = new Trap_Links();
+        Place(objects.Transform, file.Placements, traps);
         if (file.Finish_Sets.Count > 0)
         {
-            Build_Finish_Sets(root.Transform, file.Finish_Sets);
+            Build_Finish_Sets(root.Transform, file.Finish_Sets, traps);
         }
+
+        traps.Link();
 
         Level_Walk_Builder.Wire_Zones(root.Transform, walker);
     }
 
-    private static void Place(Transform parent, IReadOnlyList<Level_Placement> placements)
+    private static void Place(Transform parent, IReadOnlyList<Level_Placement> placements, Trap_Links traps)
     {
         foreach (var placement in placements)
         {
-            placement.Prefab.Build(parent, placement);
+            traps.Add(placement, placement.Prefab.Build(parent, placement));
         }
     }
 
@@ -42,14 +45,14 @@ public static class Level_Scene_Builder
     /// Only the first layout is built switched on, as the configurator will choose it: the level
     /// controller collects its crush objects before the configurator's first frame.
     /// </summary>
-    private static void Build_Finish_Sets(Transform root, IReadOnlyList<IReadOnlyList<Level_Placement>> finish_sets)
+    private static void Build_Finish_Sets(Transform root, IReadOnlyList<IReadOnlyList<Level_Placement>> finish_sets, Trap_Links traps)
     {
         var configurator = new GameObject("Finish_Sets", root).AddComponent<Level_Finish_Configurator>();
         var sets = new GameObject[finish_sets.Count];
         for (var i = 0; i < sets.Length; i++)
         {
             sets[i] = new GameObject($"Finish_Set_{i}", configurator.Transform);
-            Place(sets[i].Transform, finish_sets[i]);
+            Place(sets[i].Transform, finish_sets[i], traps);
             sets[i].SetActive(i == 0);
         }
 
