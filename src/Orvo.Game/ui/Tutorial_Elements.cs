@@ -30,4 +30,6 @@ public sealed class Tutorial_Elements : Component
         store.SetInt(Saved_Keys.Ticket_Tutorial_Shown, 1);
         Ticket_Info?.SetActive(true);
     }
+
+    public void Hide_Ticket_Info() => Ticket_Info?.SetActive(false);
 }

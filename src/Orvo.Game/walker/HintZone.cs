@@ -38,7 +38,7 @@ public sealed class HintZone : Zone
         }
     }
 
-    /// <summary>The ticket card stays until it is closed: it shows only once, so it must not slip by unread.</summary>
+    /// <summary>The ticket card stays while the level goes on: it shows only once, so it must not slip by unread.</summary>
     public override void UnEffect()
     {
         if (Hint == e_Hint.Swipe)
@@ -51,15 +51,25 @@ public sealed class HintZone : Zone
 
     protected override void Init() => UnEffect();
 
+    // A card left open would cover the buttons of the result screen.
+    private void Level_Stopped()
+    {
+        UnEffect();
+        if (Hint == e_Hint.Ticket)
+        {
+            Tutorial?.Hide_Ticket_Info();
+        }
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        Orvo.Game_Control.Add_Level_Stop_Listener(UnEffect);
+        Orvo.Game_Control.Add_Level_Stop_Listener(Level_Stopped);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        Orvo.Game_Control.Remove_Level_Stop_Listener(UnEffect);
+        Orvo.Game_Control.Remove_Level_Stop_Listener(Level_Stopped);
     }
 }

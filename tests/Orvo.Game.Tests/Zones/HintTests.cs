@@ -30,6 +30,7 @@ public sealed class HintTests
     [Theory]
     [InlineData("swipe")]
     [InlineData("multiply")]
+    [InlineData("ticket")]
     public void AHintGoesWithTheLevelThatFailsUnderIt(string show)
     {
         var level = Level_With(show, Band_Z, length: 4f);
