@@ -14,6 +14,9 @@ public sealed class Action_Words : Component
     public List<GameObject> Words = [];
     public Tween? Anim_Tween;
 
+    // Every word keeps its own shake and plays it again each time it is picked.
+    private readonly Dictionary<GameObject, Tween> _shakes = [];
+
     public void Show_Word()
     {
         Hide_All_Words();
@@ -28,7 +31,7 @@ public sealed class Action_Words : Component
         // The shake before stops where it is: the new word starts from rest, not from its predecessor's swing.
         Anim_Tween?.Kill();
         word.Transform.LocalScale = Vector3.One;
-        Anim_Tween = word.Transform.TweenShakeScale(Shake_Duration, Vector3.One, Shake_Vibrato, Shake_Randomness, fadeOut: true);
+        Anim_Tween = Shake(word);
     }
 
     public void Hide_All_Words()
@@ -37,6 +40,20 @@ public sealed class Action_Words : Component
         {
             word.SetActive(false);
         }
+    }
+
+    /// <summary>Only the word shown last can still be shaking, and it was stopped just before: the word's own shake has ended.</summary>
+    private Tween Shake(GameObject word)
+    {
+        if (_shakes.TryGetValue(word, out var shake))
+        {
+            shake.Restart();
+            return shake;
+        }
+
+        shake = word.Transform.TweenShakeScale(Shake_Duration, Vector3.One, Shake_Vibrato, Shake_Randomness, fadeOut: true);
+        _shakes.Add(word, shake);
+        return shake;
     }
 
     /// <summary>Every object below, at any depth and active or not, is a word.</summary>

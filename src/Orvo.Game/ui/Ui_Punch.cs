@@ -4,18 +4,27 @@ using Orvo.Engine.Tweening;
 
 namespace Orvo.Game;
 
-/// <summary>The little bounce that answers a press or a changed counter.</summary>
-public static class Ui_Punch
+/// <summary>The little bounce of one element that answers a press or a changed counter; the element keeps one punch and plays it again.</summary>
+public sealed class Ui_Punch(Transform transform, float strength)
 {
     public const float Press_Strength = 0.12f;
     public const float Counter_Strength = 0.18f;
     private const float Duration = 0.25f;
     private const int Vibrato = 8;
 
+    private Tween? _tween;
+
     /// <summary>A punch that comes while one is running starts over from the rest size, so the element never creeps.</summary>
-    public static void Punch(Transform transform, float strength)
+    public void Punch()
     {
         transform.GameObject.World.Tweens.Kill(transform, complete: true);
-        transform.TweenPunchScale(new Vector3(strength, strength, 0f), Duration, Vibrato, 1f);
+        if (_tween is null)
+        {
+            _tween = transform.TweenPunchScale(new Vector3(strength, strength, 0f), Duration, Vibrato, 1f);
+        }
+        else
+        {
+            _tween.Restart();
+        }
     }
 }

@@ -44,6 +44,7 @@ public sealed class PlayerInputHandler : Component, Drag_Listener
     private bool _feverRight;
     private Routine? _feverCoroutine;
     private Vector3 _parentPos;
+    private Tween? _feverReturn;
 
     public bool CanTakeInput => _canTakeInput;
 
@@ -84,7 +85,7 @@ public sealed class PlayerInputHandler : Component, Drag_Listener
         StopRoutine(_animController.TransitionSmooth);
         StopRoutine(_feverCoroutine);
         _currentDir = Direction.Middle;
-        _parent.Transform.TweenPosition(Vector3.Zero, FeverReturnTime).OnComplete(ReturnedFromFever);
+        ReturnToTheMiddle();
     }
 
     public void SetOpenWide() => _canOpenWide = true;
@@ -196,6 +197,18 @@ public sealed class PlayerInputHandler : Component, Drag_Listener
 
         _currentDir = band;
         OnDirectionChanged.Call(_currentDir, null);
+    }
+
+    /// <summary>Every fever ends with the same glide back: the one before is played again once it has ended.</summary>
+    private void ReturnToTheMiddle()
+    {
+        if (_feverReturn is { IsActive: false } ended)
+        {
+            ended.Restart();
+            return;
+        }
+
+        _feverReturn = _parent.Transform.TweenPosition(Vector3.Zero, FeverReturnTime).OnComplete(ReturnedFromFever);
     }
 
     private void ReturnedFromFever()
