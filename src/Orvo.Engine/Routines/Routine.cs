@@ -27,6 +27,9 @@ public sealed class Routine : IWaitCondition
     /// <summary>Running, or stopped but still inside the step that stopped it.</summary>
     internal bool IsBusy => !IsDone || _advancing;
 
+    /// <summary>How many times the routine has been started again: a body it ran before it started again is free.</summary>
+    internal int Restarts { get; private set; }
+
     /// <summary>The scheduler's slot that runs the routine; a routine started again leaves its old slot behind.</summary>
     internal int ListedAt { get; set; } = -1;
 
@@ -45,6 +48,7 @@ public sealed class Routine : IWaitCondition
     internal void Restart(Component owner, IEnumerator body)
     {
         Owner = owner;
+        Restarts++;
         IsDone = false;
         Condition = null;
         _nested.Clear();

@@ -16,11 +16,12 @@ public abstract class RoutineBody : IEnumerator
     private int _step;
     private bool _rewound;
     private Routine? _runBy;
+    private int _runByRestarts;
 
     public object? Current { get; private set; }
 
     /// <summary>True from the rewinding until the run is over; a busy body must not be rewound.</summary>
-    public bool IsBusy => _rewound && (_runBy is null || _runBy.IsBusy);
+    public bool IsBusy => _rewound && (_runBy is null || (_runBy.IsBusy && _runBy.Restarts == _runByRestarts));
 
     /// <summary>The routine that was started with this body last, kept so that the next start can use it again.</summary>
     internal Routine? Started { get; set; }
@@ -48,7 +49,11 @@ public abstract class RoutineBody : IEnumerator
 
     void IEnumerator.Reset() => Rewind();
 
-    internal void RunBy(Routine routine) => _runBy = routine;
+    internal void RunBy(Routine routine)
+    {
+        _runBy = routine;
+        _runByRestarts = routine.Restarts;
+    }
 
     /// <summary>Runs the numbered step of the run, up to its wait; false when the run ends without one.</summary>
     protected abstract bool Step(int step, out object? wait);

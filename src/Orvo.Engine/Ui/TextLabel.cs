@@ -15,6 +15,8 @@ namespace Orvo.Engine.Ui;
 /// </summary>
 public class TextLabel : Graphic
 {
+    private const int ShortestBuffer = 16;
+
     private string _text = string.Empty;
     private char[] _characters = [];
 
@@ -75,7 +77,8 @@ public class TextLabel : Graphic
 
         if (_characters.Length < text.Length)
         {
-            _characters = new char[text.Length];
+            // Room for any number at once, so that a counter passing 9 or 99 makes no new buffer.
+            _characters = new char[Math.Max(text.Length, ShortestBuffer)];
         }
 
         text.CopyTo(_characters);

@@ -51,13 +51,31 @@ public sealed class Action_Words : Component
             return shake;
         }
 
-        shake = word.Transform.TweenShakeScale(Shake_Duration, Vector3.One, Shake_Vibrato, Shake_Randomness, fadeOut: true);
+        shake = New_Shake(word);
         _shakes.Add(word, shake);
         return shake;
     }
 
+    private static Tween New_Shake(GameObject word) =>
+        word.Transform.TweenShakeScale(Shake_Duration, Vector3.One, Shake_Vibrato, Shake_Randomness, fadeOut: true);
+
     /// <summary>Every object below, at any depth and active or not, is a word.</summary>
-    protected override void Awake() => Collect_Words(Transform);
+    protected override void Awake()
+    {
+        Collect_Words(Transform);
+        Make_Shakes();
+    }
+
+    /// <summary>Made and stopped at once, before any play, so that the first praise of each word makes nothing either.</summary>
+    private void Make_Shakes()
+    {
+        foreach (var word in Words)
+        {
+            var shake = New_Shake(word);
+            shake.Kill();
+            _shakes[word] = shake;
+        }
+    }
 
     private void Collect_Words(Transform parent)
     {
