@@ -5,18 +5,28 @@ namespace Orvo.Engine.Routines;
 
 /// <summary>
 /// A running routine: an iterator driven by the world's scheduler on behalf of the component that
-/// started it. The handle stops it, and other routines can wait for it. A routine started with a
-/// <see cref="RoutineBody"/> is used again for the next start of that body.
+/// started it. The handle stops it, and other routines can wait for it. A <see cref="RoutineBody"/>
+/// has a routine of its own, made with it, that runs it at every start.
 /// </summary>
 public sealed class Routine : IWaitCondition
 {
-    private readonly Stack<IEnumerator> _nested = new();
+    // Room for a routine that waits for a nested one that waits for another, made with the routine.
+    private const int NestingRoom = 4;
+
+    private readonly Stack<IEnumerator> _nested = new(NestingRoom);
     private bool _advancing;
 
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
         Push(body);
+    }
+
+    /// <summary>The routine of a reusable body, made ended: its owner comes with its first start.</summary>
+    internal Routine()
+    {
+        Owner = null!;
+        IsDone = true;
     }
 
     public Component Owner { get; private set; }
@@ -44,7 +54,7 @@ public sealed class Routine : IWaitCondition
 
     public void Stop() => IsDone = true;
 
-    /// <summary>Runs again, from a new body; only once it is no longer busy.</summary>
+    /// <summary>Runs, or runs again, from the body; only once it is no longer busy.</summary>
     internal void Restart(Component owner, IEnumerator body)
     {
         Owner = owner;

@@ -23,8 +23,8 @@ public abstract class RoutineBody : IEnumerator
     /// <summary>True from the rewinding until the run is over; a busy body must not be rewound.</summary>
     public bool IsBusy => _rewound && (_runBy is null || (_runBy.IsBusy && _runBy.Restarts == _runByRestarts));
 
-    /// <summary>The routine that was started with this body last, kept so that the next start can use it again.</summary>
-    internal Routine? Started { get; set; }
+    /// <summary>The routine that runs the body whenever it is started, made with it so that a start makes nothing.</summary>
+    internal Routine OwnRoutine { get; } = new();
 
     /// <summary>Ready to run from its first step.</summary>
     public void Rewind()

@@ -64,25 +64,16 @@ public sealed class RoutineScheduler
         }
     }
 
-    /// <summary>A reusable body runs in the routine it ran in before, once that one is over.</summary>
+    /// <summary>A reusable body runs in its own routine, once the run before is over.</summary>
     private static Routine Routine_For(Component owner, IEnumerator body)
     {
-        if (body is not RoutineBody reusable)
-        {
-            return new Routine(owner, body);
-        }
-
-        if (reusable.Started is { IsBusy: false } routine)
+        if (body is RoutineBody { OwnRoutine: { IsBusy: false } routine })
         {
             routine.Restart(owner, body);
-        }
-        else
-        {
-            routine = new Routine(owner, body);
-            reusable.Started = routine;
+            return routine;
         }
 
-        return routine;
+        return new Routine(owner, body);
     }
 
     internal void ResumeAfterPhysicsStep() => RunPass(physicsPass: true);

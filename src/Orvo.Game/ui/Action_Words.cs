@@ -45,19 +45,22 @@ public sealed class Action_Words : Component
     /// <summary>Only the word shown last can still be shaking, and it was stopped just before: the word's own shake has ended.</summary>
     private Tween Shake(GameObject word)
     {
-        if (_shakes.TryGetValue(word, out var shake))
+        if (!_shakes.TryGetValue(word, out var shake))
         {
-            shake.Restart();
-            return shake;
+            shake = Stopped_Shake(word);
+            _shakes.Add(word, shake);
         }
 
-        shake = New_Shake(word);
-        _shakes.Add(word, shake);
+        shake.Restart();
         return shake;
     }
 
-    private static Tween New_Shake(GameObject word) =>
-        word.Transform.TweenShakeScale(Shake_Duration, Vector3.One, Shake_Vibrato, Shake_Randomness, fadeOut: true);
+    private static Tween Stopped_Shake(GameObject word)
+    {
+        var shake = word.Transform.TweenShakeScale(Shake_Duration, Vector3.One, Shake_Vibrato, Shake_Randomness, fadeOut: true);
+        shake.Kill();
+        return shake;
+    }
 
     /// <summary>Every object below, at any depth and active or not, is a word.</summary>
     protected override void Awake()
@@ -66,14 +69,12 @@ public sealed class Action_Words : Component
         Make_Shakes();
     }
 
-    /// <summary>Made and stopped at once, before any play, so that the first praise of each word makes nothing either.</summary>
+    /// <summary>Made before any play, so that the first praise of each word makes nothing either.</summary>
     private void Make_Shakes()
     {
         foreach (var word in Words)
         {
-            var shake = New_Shake(word);
-            shake.Kill();
-            _shakes[word] = shake;
+            _shakes[word] = Stopped_Shake(word);
         }
     }
 

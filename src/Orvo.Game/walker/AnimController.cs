@@ -29,6 +29,9 @@ public sealed class AnimController : Component
     private const float AfterFeverSpeed = 1f;
     private const float FeverExitDelay = 0.05f;
 
+    // A swipe and the swipe back can wait together: their routines are made with the level, not in its first swipes.
+    private const int ReadyStyleChanges = 2;
+
     private static readonly int[] FeverLeanLayers = [FeverRightLayer, FeverLeftLayer];
     private static readonly int[] StyleLayers = [LeftLayer, RightLayer, FeverLayer, FeverRightLayer, FeverLeftLayer];
 
@@ -49,11 +52,11 @@ public sealed class AnimController : Component
     // routine, and one that has ended serves the next request, as does the one cross-fade.
     private readonly RoutinePool<StyleChangeRoutine> _styleChanges;
     private readonly RoutinePool<SmoothTransition> _transitions;
-    private readonly LayerCrossFade _crossFade = new();
     private readonly Action _enterFeverSpeed;
     private readonly Action _leaveFever;
     private readonly Action _leaveFeverSpeed;
 
+    private LayerCrossFade _crossFade = null!;
     private Animator _animator = null!;
     private int _activeLayer;
     private CameraFollow? _follow;
@@ -62,8 +65,8 @@ public sealed class AnimController : Component
 
     public AnimController()
     {
-        _styleChanges = new RoutinePool<StyleChangeRoutine>(() => new StyleChangeRoutine(this));
-        _transitions = new RoutinePool<SmoothTransition>(() => new SmoothTransition(this));
+        _styleChanges = new RoutinePool<StyleChangeRoutine>(() => new StyleChangeRoutine(this), ReadyStyleChanges);
+        _transitions = new RoutinePool<SmoothTransition>(() => new SmoothTransition(this), ReadyStyleChanges);
         _enterFeverSpeed = EnterFeverSpeed;
         _leaveFever = LeaveFever;
         _leaveFeverSpeed = LeaveFeverSpeed;
@@ -118,6 +121,8 @@ public sealed class AnimController : Component
 
     /// <summary>Called by the walking clip's event of the same name.</summary>
     public void StepComplete() => OnStepCompleted.Call();
+
+    protected override void Awake() => _crossFade = new LayerCrossFade(this);
 
     protected override void OnEnable()
     {
@@ -196,7 +201,7 @@ public sealed class AnimController : Component
         var toWeight = _animator.GetLayerWeight(to);
         var duration = _timeProvider.GetQuarterCycle(_animator.GetCurrentStateInfo(from));
         CompleteSeq();
-        Seq = _crossFade.Play(this, _animator, from, to, fromWeight, toWeight, duration, callback);
+        Seq = _crossFade.Play(_animator, from, to, fromWeight, toWeight, duration, callback);
     }
 
     private void Begin(IEnumerator change, int layer)

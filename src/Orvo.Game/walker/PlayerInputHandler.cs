@@ -44,7 +44,7 @@ public sealed class PlayerInputHandler : Component, Drag_Listener
     private bool _feverRight;
     private Routine? _feverCoroutine;
     private Vector3 _parentPos;
-    private Tween? _feverReturn;
+    private Tween _feverReturn = null!;
 
     public bool CanTakeInput => _canTakeInput;
 
@@ -101,6 +101,12 @@ public sealed class PlayerInputHandler : Component, Drag_Listener
         _animController.ChangeAnim(Direction.Middle, null);
         _currentDir = Direction.Middle;
         _currentPos.X = MiddleReturnX;
+    }
+
+    protected override void Awake()
+    {
+        _feverReturn = _parent.Transform.TweenPosition(Vector3.Zero, FeverReturnTime).OnComplete(ReturnedFromFever);
+        _feverReturn.Kill();
     }
 
     protected override void OnEnable()
@@ -199,16 +205,13 @@ public sealed class PlayerInputHandler : Component, Drag_Listener
         OnDirectionChanged.Call(_currentDir, null);
     }
 
-    /// <summary>Every fever ends with the same glide back: the one before is played again once it has ended.</summary>
+    /// <summary>Every fever ends with the same glide back, made stopped with the level; one under way heads for the middle already.</summary>
     private void ReturnToTheMiddle()
     {
-        if (_feverReturn is { IsActive: false } ended)
+        if (!_feverReturn.IsActive)
         {
-            ended.Restart();
-            return;
+            _feverReturn.Restart();
         }
-
-        _feverReturn = _parent.Transform.TweenPosition(Vector3.Zero, FeverReturnTime).OnComplete(ReturnedFromFever);
     }
 
     private void ReturnedFromFever()
