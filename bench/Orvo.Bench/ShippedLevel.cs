@@ -32,8 +32,11 @@ internal sealed class ShippedLevel
     public static ShippedLevel First()
     {
         // The walker's notifications are static and outlive a world: an earlier run's walker must not
-        // answer them, or every run after the first would pay for the ones before it.
+        // answer them, or every run after the first would pay for the ones before it. So does the
+        // registry's level: until this world links its own, an earlier run's would pass for it.
         Walk_Notifications.Reset();
+        Orvo.Game.Orvo.Level_Control = null;
+        Orvo.Game.Orvo.Player_Control = null;
 
         var folder = Level_Folder.Find(AppContext.BaseDirectory)
             ?? throw new InvalidOperationException($"no {Level_Folder.Relative_Path} folder above {AppContext.BaseDirectory}");

@@ -5,9 +5,11 @@ using Orvo.Game;
 namespace Orvo.Bench;
 
 /// <summary>
-/// The bot walks the first shipped level while every frame is looked at: the bytes the frame allocates
-/// while the walk is in full swing (the target is 0), and how far the music's playhead strays from
-/// the walk's beat, in the seconds of music the walk has stepped through.
+/// The bot walks the first shipped level and the level after it while every frame is looked at: the
+/// bytes a frame allocates while the walk is in full swing, and how far the music's playhead strays from
+/// the walk's beat, in the seconds of music the walk has stepped through. The first walk is where each
+/// kind of event (a coin, a swipe, a cross-fade) happens for the first time and makes what later ones
+/// reuse; the steady figure, whose target is 0, is the second walk's.
 /// </summary>
 internal static class WalkBenchmark
 {
@@ -23,25 +25,38 @@ internal static class WalkBenchmark
     public static void Run(FigureWriter figures)
     {
         var level = ShippedLevel.First();
+        var bot = new Player_Bot(level.World);
+        var first = Walk(level, bot, after: null);
+        var second = Walk(level, bot, after: first.Level);
+        figures.Write("first_walk_bytes_allocated_per_frame", first.Bytes_Per_Frame, "0.##");
+        figures.Write("walking_bytes_allocated_per_frame", second.Bytes_Per_Frame, "0.##");
+        figures.Write("music_beat_gap_max_ms", first.Largest_Gap * 1000d, "0.0");
+    }
+
+    /// <summary>
+    /// Plays from where the game is to the end of the next level that plays, the one ended before left
+    /// out; the beat is followed at the first level's tempo, for that level only.
+    /// </summary>
+    private static (Level_Control Level, double Bytes_Per_Frame, double Largest_Gap) Walk(ShippedLevel level, Player_Bot bot, Level_Control? after)
+    {
         var world = level.World;
-        var bot = new Player_Bot(world);
         var game = Orvo.Game.Orvo.Game_Control;
         var bytes = new long[Max_Frames];
+        Level_Control? played = null;
         Animator? walk = null;
         AudioSource? music = null;
         var walk_start = -1;
         var largest_gap = 0d;
-        var started = false;
         var frame = 0;
-        for (; frame < Max_Frames && (!started || game.Playing); frame++)
+        for (; frame < Max_Frames && (played is null || game.Playing); frame++)
         {
             bot.Feed();
             var before = GC.GetAllocatedBytesForCurrentThread();
             world.Step(Frame_Time);
             bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
-            started |= game.Playing;
-            if (walk is null && Orvo.Game.Orvo.Level_Control is { } control)
+            if (played is null && game.Playing && Orvo.Game.Orvo.Level_Control is { } control && !ReferenceEquals(control, after))
             {
+                played = control;
                 walk = control.GameObject.GetComponentInChildren<AnimController>()?.GetAnimator;
                 music = control.GameObject.GetComponentInChildren<MusicController>()?.GetComponent<AudioSource>();
             }
@@ -49,20 +64,22 @@ internal static class WalkBenchmark
             if (walk is { Speed: > 0f } && music is { IsPlaying: true } && game.Playing)
             {
                 walk_start = walk_start < 0 ? frame : walk_start;
-                var beat = walk.GetCurrentStateInfo(AnimController.MiddleLayer).NormalizedTime * 60d / level.Tempo;
-                largest_gap = Math.Max(largest_gap, Math.Abs(music.Time - beat));
+                if (after is null)
+                {
+                    var beat = walk.GetCurrentStateInfo(AnimController.MiddleLayer).NormalizedTime * 60d / level.Tempo;
+                    largest_gap = Math.Max(largest_gap, Math.Abs(music.Time - beat));
+                }
             }
         }
 
         var first = walk_start + Settle_Frames;
         var last = frame - Before_End_Frames;
-        if (walk_start < 0 || last - first < Min_Counted_Frames)
+        if (played is null || walk_start < 0 || last - first < Min_Counted_Frames)
         {
-            throw new InvalidOperationException($"{level.Name}: the walk ran too short to count ({walk_start}..{frame})");
+            throw new InvalidOperationException($"the walk after {level.Name} ran too short to count ({walk_start}..{frame})");
         }
 
-        figures.Write("walking_bytes_allocated_per_frame", Sum(bytes, first, last) / (double)(last - first), "0.##");
-        figures.Write("music_beat_gap_max_ms", largest_gap * 1000d, "0.0");
+        return (played, Sum(bytes, first, last) / (double)(last - first), largest_gap);
     }
 
     private static long Sum(long[] values, int first, int last)

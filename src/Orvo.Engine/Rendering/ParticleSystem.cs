@@ -19,7 +19,10 @@ public sealed class ParticleSystem : Component, IHasColor
     private Particle[] _particles = new Particle[64];
     private int _count;
     private float _pendingEmission;
-    private RandomSource? _random;
+    // Made with the system but seeded from the world's numbers at the first burst, as a seeded run always
+    // drew them, so that a burst takes nothing new.
+    private readonly RandomSource _random = new(0);
+    private bool _seeded;
 
     /// <summary>How many particles can live at once; changing it drops the live ones.</summary>
     public int Capacity
@@ -68,7 +71,19 @@ public sealed class ParticleSystem : Component, IHasColor
 
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
-    private RandomSource Random => _random ??= new RandomSource(World.Random.Range(int.MinValue, int.MaxValue));
+    private RandomSource Random
+    {
+        get
+        {
+            if (!_seeded)
+            {
+                _random.Reseed(World.Random.Range(int.MinValue, int.MaxValue));
+                _seeded = true;
+            }
+
+            return _random;
+        }
+    }
 
     public void Play()
     {

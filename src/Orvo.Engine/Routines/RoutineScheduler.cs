@@ -26,9 +26,10 @@ public sealed class RoutineScheduler
         get
         {
             var count = 0;
-            foreach (var routine in _routines)
+            for (var i = 0; i < _routines.Count; i++)
             {
-                count += routine.IsDone ? 0 : 1;
+                var routine = _routines[i];
+                count += routine.ListedAt == i && !routine.IsDone ? 1 : 0;
             }
 
             return count;
@@ -37,7 +38,7 @@ public sealed class RoutineScheduler
 
     internal Routine Start(Component owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body);
+        var routine = Routine_For(owner, body);
         if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
         {
             _world.Log.Warning($"{owner.GetType().Name} on '{owner.GameObject.Name}' cannot start a routine while inactive");
@@ -45,6 +46,7 @@ public sealed class RoutineScheduler
             return routine;
         }
 
+        routine.ListedAt = _routines.Count;
         _routines.Add(routine);
         Step(routine);
         return routine;
@@ -52,13 +54,26 @@ public sealed class RoutineScheduler
 
     internal void StopAll(Component owner)
     {
-        foreach (var routine in _routines)
+        for (var i = 0; i < _routines.Count; i++)
         {
-            if (routine.Owner == owner)
+            var routine = _routines[i];
+            if (routine.ListedAt == i && routine.Owner == owner)
             {
                 routine.Stop();
             }
         }
+    }
+
+    /// <summary>A reusable body runs in its own routine, once the run before is over.</summary>
+    private static Routine Routine_For(Component owner, IEnumerator body)
+    {
+        if (body is RoutineBody { OwnRoutine: { IsBusy: false } routine })
+        {
+            routine.Restart(owner, body);
+            return routine;
+        }
+
+        return new Routine(owner, body);
     }
 
     internal void ResumeAfterPhysicsStep() => RunPass(physicsPass: true);
@@ -71,7 +86,7 @@ public sealed class RoutineScheduler
         for (var i = 0; i < _routines.Count; i++)
         {
             var routine = _routines[i];
-            if (!routine.IsDone && IsDue(routine, physicsPass))
+            if (routine.ListedAt == i && !routine.IsDone && IsDue(routine, physicsPass))
             {
                 Step(routine);
             }
@@ -80,8 +95,33 @@ public sealed class RoutineScheduler
         _passes--;
         if (_passes == 0)
         {
-            _routines.RemoveAll(static routine => routine.IsDone);
+            DropEnded();
         }
+    }
+
+    private void DropEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var routine = _routines[i];
+            if (routine.ListedAt != i)
+            {
+                // The slot a routine started again left: it runs on in a later one.
+                continue;
+            }
+
+            if (routine.IsDone)
+            {
+                routine.ListedAt = -1;
+                continue;
+            }
+
+            routine.ListedAt = kept;
+            _routines[kept++] = routine;
+        }
+
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
     private bool IsDue(Routine routine, bool physicsPass)

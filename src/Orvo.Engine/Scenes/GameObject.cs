@@ -1,3 +1,4 @@
+using System.Buffers;
 using Orvo.Engine.Core;
 
 namespace Orvo.Engine.Scenes;
@@ -229,22 +230,43 @@ public sealed class GameObject
 
         ActiveInHierarchy = active;
         var lifecycle = Scene!.World.Lifecycle;
-        foreach (var component in _components.ToArray())
+
+        // Snapshots, as what the callbacks add or move is not part of this change; rented, so that
+        // switching an object on and off while the game plays makes nothing new.
+        var components = Snapshot(_components, out var componentCount);
+        for (var i = 0; i < componentCount; i++)
         {
             if (active)
             {
-                lifecycle.Activate(component);
+                lifecycle.Activate(components[i]);
             }
             else
             {
-                lifecycle.Deactivate(component);
+                lifecycle.Deactivate(components[i]);
             }
         }
 
-        foreach (var child in Transform.Children.ToArray())
+        ArrayPool<Component>.Shared.Return(components, clearArray: true);
+        var children = Snapshot(Transform.Children, out var childCount);
+        for (var i = 0; i < childCount; i++)
         {
-            child.GameObject.RefreshActiveInHierarchy();
+            children[i].GameObject.RefreshActiveInHierarchy();
         }
+
+        ArrayPool<Transform>.Shared.Return(children, clearArray: true);
+    }
+
+    /// <summary>The list's items at the start of a rented array.</summary>
+    private static T[] Snapshot<T>(IReadOnlyList<T> items, out int count)
+    {
+        count = items.Count;
+        var snapshot = ArrayPool<T>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+        {
+            snapshot[i] = items[i];
+        }
+
+        return snapshot;
     }
 
     internal void MoveToScene(Scene? scene)

@@ -10,17 +10,24 @@ namespace Orvo.Engine.Tweening;
 internal sealed class PunchTween : WobbleTween
 {
     private readonly Vector3 _punch;
-    private readonly float _swings;
+    private readonly float _vibrato;
     private readonly float _elasticity;
+    private float _swings;
 
     public PunchTween(TweenSystem system, string kind, Transform transform, WobbleChannel channel, Vector3 punch, float duration, int vibrato, float elasticity)
         : base(system, kind, transform, channel, duration)
     {
         _punch = punch;
+        _vibrato = system.CheckedAtLeastZero(vibrato, "vibrato", kind);
+        _elasticity = system.CheckedFraction(elasticity, "elasticity", kind);
+    }
+
+    private protected override void CaptureStart()
+    {
+        base.CaptureStart();
 
         // Half a swing at least, so that a short punch still reaches its full strength once.
-        _swings = MathF.Max(0.5f, system.CheckedAtLeastZero(vibrato, "vibrato", kind) * Duration);
-        _elasticity = system.CheckedFraction(elasticity, "elasticity", kind);
+        _swings = MathF.Max(0.5f, _vibrato * Duration);
     }
 
     private protected override Vector3 OffsetAt(float progress)

@@ -6,6 +6,8 @@ namespace Orvo.Engine.Tweening;
 /// <para>A tween in a sequence takes its start values when the sequence reaches it. Callbacks run when
 /// the sequence plays forward past their time, in every cycle; completing runs the ones still ahead.
 /// A tween that loops endlessly makes the whole sequence endless: it then never ends a cycle of its own.</para>
+/// <para>Until the sequence begins, what it holds may still be retimed (delay, loops, duration); it then
+/// lasts as long as its content asks. Restarted, it plays its content again as placed.</para>
 /// </summary>
 public sealed class Sequence : Tween
 {
@@ -15,6 +17,9 @@ public sealed class Sequence : Tween
     private readonly List<Tween> _tweens = [];
     private readonly List<SequenceCallback> _callbacks = [];
     private double _lastPlacedAt;
+
+    // How long the intervals appended so far make it, whatever the tweens placed in it last.
+    private double _intervalsEnd;
     private double _playhead = BeforeStart;
     private int _renderedLoop = -1;
 
@@ -37,6 +42,7 @@ public sealed class Sequence : Tween
         if (CanBuild())
         {
             Length += Owner.CheckedDuration(seconds, Kind);
+            _intervalsEnd = Length;
         }
 
         return this;
@@ -55,6 +61,38 @@ public sealed class Sequence : Tween
 
         Owner.Warn($"A {this} cannot loop incrementally: it restarts on each loop instead");
         return LoopType.Restart;
+    }
+
+    internal override void ApplyDuration(float duration) =>
+        Owner.Warn($"A {this} lasts as long as what it holds: retime the tweens in it instead");
+
+    /// <summary>Takes the length from the content again, after one of its tweens was retimed.</summary>
+    internal void Remeasure()
+    {
+        var length = _intervalsEnd;
+        foreach (var tween in _tweens)
+        {
+            length = Math.Max(length, tween.StartTime + tween.FullLength);
+        }
+
+        foreach (var callback in _callbacks)
+        {
+            length = Math.Max(length, callback.Time);
+        }
+
+        Length = length;
+        Parent?.Remeasure();
+    }
+
+    internal override void Rewind()
+    {
+        base.Rewind();
+        _playhead = BeforeStart;
+        _renderedLoop = -1;
+        foreach (var tween in _tweens)
+        {
+            tween.Rewind();
+        }
     }
 
     private protected override void Render(int loop, double inLoop)
@@ -87,7 +125,7 @@ public sealed class Sequence : Tween
             return this;
         }
 
-        tween.NestAt(atTime);
+        tween.NestAt(this, atTime);
         _tweens.Insert(IndexAfter(atTime), tween);
         _lastPlacedAt = atTime;
         Length = Math.Max(Length, atTime + tween.FullLength);

@@ -13,11 +13,12 @@ namespace Orvo.Engine.Tweening;
 internal sealed class ShakeTween : WobbleTween
 {
     private readonly Vector3 _strength;
+    private readonly float _vibrato;
     private readonly float _randomness;
     private readonly bool _fadeOut;
 
     // The first and last stay zero: the shake leaves from the start and comes back to it.
-    private readonly Vector3[] _offsets;
+    private Vector3[] _offsets;
 
     public ShakeTween(TweenSystem system, string kind, Transform transform, WobbleChannel channel, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
         : base(system, kind, transform, channel, duration)
@@ -25,15 +26,22 @@ internal sealed class ShakeTween : WobbleTween
         _strength = strength;
         _randomness = Math.Clamp(system.CheckedAtLeastZero(randomness, "randomness", kind), 0f, 180f) * MathF.PI / 180f;
         _fadeOut = fadeOut;
-        var segments = Math.Max(2, (int)MathF.Ceiling(system.CheckedAtLeastZero(vibrato, "vibrato", kind) * Duration));
-        _offsets = new Vector3[segments + 1];
+        _vibrato = system.CheckedAtLeastZero(vibrato, "vibrato", kind);
+        _offsets = new Vector3[Segments() + 1];
     }
 
     private protected override void CaptureStart()
     {
         base.CaptureStart();
+        var segments = Segments();
+
+        // A shake retimed since it was made needs another number of offsets; one played again reuses its own.
+        if (_offsets.Length != segments + 1)
+        {
+            _offsets = new Vector3[segments + 1];
+        }
+
         var random = Owner.Random;
-        var segments = _offsets.Length - 1;
         var direction = RandomDirection(random);
         for (var i = 1; i < segments; i++)
         {
@@ -55,6 +63,8 @@ internal sealed class ShakeTween : WobbleTween
         blend = blend * blend * (3f - (2f * blend));
         return Vector3.Lerp(_offsets[index], _offsets[index + 1], blend);
     }
+
+    private int Segments() => Math.Max(2, (int)MathF.Ceiling(_vibrato * Duration));
 
     private static Vector3 RandomDirection(RandomSource random)
     {

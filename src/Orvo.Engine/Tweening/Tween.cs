@@ -11,6 +11,8 @@ namespace Orvo.Engine.Tweening;
 /// <para>Ends: completing shows the end value, then runs OnStepComplete, OnComplete and OnKill; killing
 /// leaves the target where it is and runs OnKill; a tween whose target object has been destroyed stops
 /// silently, with no callback at all. An endless tween never completes by itself.</para>
+/// <para>An ended tween can be restarted: it plays again as if just made, so that something that tweens
+/// often keeps one tween instead of making a new one each time.</para>
 /// Settings and callbacks are set fluently through <see cref="TweenSettings"/>.
 /// </summary>
 public abstract class Tween
@@ -60,7 +62,13 @@ public abstract class Tween
 
     internal string Kind { get; }
 
-    internal bool IsNested { get; private set; }
+    internal bool IsNested => Parent is not null;
+
+    /// <summary>The sequence the tween was placed in.</summary>
+    internal Sequence? Parent { get; private set; }
+
+    /// <summary>The tween system's slot that updates the tween; a restarted tween leaves its old slot behind.</summary>
+    internal int HeldAt { get; set; } = -1;
 
     /// <summary>Where the tween begins in its sequence.</summary>
     internal double StartTime { get; private set; }
@@ -148,6 +156,27 @@ public abstract class Tween
         Fire(KillCallback, "OnKill");
     }
 
+    /// <summary>
+    /// Plays an ended tween again from its beginning, as if it had just been made: it takes its start
+    /// values anew and keeps its settings and callbacks. A sequence restarts with everything in it.
+    /// </summary>
+    public void Restart()
+    {
+        if (IsRefusedInSequence(nameof(Restart)))
+        {
+            return;
+        }
+
+        if (IsActive)
+        {
+            _system.Warn($"The {this} is still playing: complete or kill it before restarting it");
+            return;
+        }
+
+        Rewind();
+        _system.Hold(this);
+    }
+
     public override string ToString() => $"{Kind} tween on {TargetName()}";
 
     internal void Update(float deltaTime)
@@ -213,9 +242,9 @@ public abstract class Tween
     /// <summary>Ends the tween without any callback: its target is gone, or it failed.</summary>
     internal void Stop() => IsActive = false;
 
-    internal void NestAt(double startTime)
+    internal void NestAt(Sequence parent, double startTime)
     {
-        IsNested = true;
+        Parent = parent;
         StartTime = startTime;
     }
 
@@ -228,6 +257,16 @@ public abstract class Tween
         if (CanChangeTiming("delay"))
         {
             Delay = _system.CheckedDuration(delay, Kind);
+            Parent?.Remeasure();
+        }
+    }
+
+    internal virtual void ApplyDuration(float duration)
+    {
+        if (CanChangeTiming("duration"))
+        {
+            Length = _system.CheckedDuration(duration, Kind);
+            Parent?.Remeasure();
         }
     }
 
@@ -246,6 +285,7 @@ public abstract class Tween
 
         Loops = loops;
         LoopType = CheckedLoopType(loopType);
+        Parent?.Remeasure();
     }
 
     internal void ApplyRelative(bool relative)
@@ -260,6 +300,19 @@ public abstract class Tween
     }
 
     private protected virtual LoopType CheckedLoopType(LoopType loopType) => loopType;
+
+    /// <summary>Back to the state the tween was made in; a sequence takes what it holds back with it.</summary>
+    internal virtual void Rewind()
+    {
+        _begun = false;
+        _reachedEnd = false;
+        _elapsed = 0d;
+        _loop = 0;
+        IsActive = true;
+        IsPaused = false;
+        HasStarted = false;
+        Time = -1d;
+    }
 
     private protected virtual void CaptureStart()
     {
@@ -400,14 +453,21 @@ public abstract class Tween
         Fire(KillCallback, "OnKill");
     }
 
-    private bool CanChangeTiming(string setting)
+    /// <summary>Timing may change until the tween begins; in a sequence, until the outermost sequence begins.</summary>
+    private protected bool CanChangeTiming(string setting)
     {
-        if (!_begun && !IsNested)
+        var outermost = this;
+        while (outermost.Parent is { } parent)
+        {
+            outermost = parent;
+        }
+
+        if (!outermost._begun)
         {
             return true;
         }
 
-        _system.Warn($"The {this} has {(IsNested ? "been placed in a sequence" : "started")}, so its {setting} setting is ignored");
+        _system.Warn($"The {this} has {(IsNested ? "begun in its sequence" : "started")}, so its {setting} setting is ignored");
         return false;
     }
 

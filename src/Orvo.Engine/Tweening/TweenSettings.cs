@@ -1,9 +1,9 @@
 namespace Orvo.Engine.Tweening;
 
 /// <summary>
-/// The fluent settings of a tween or sequence, each returning it for the next. Timing (delay, loops)
-/// and the relative flag are taken when the tween starts: set them before its first update and
-/// before placing it in a sequence. A callback set again replaces the one before.
+/// The fluent settings of a tween or sequence, each returning it for the next. Timing (delay, loops,
+/// duration) and the relative flag are taken when the tween starts: set them before its first update,
+/// or, in a sequence, before the sequence's first update. A callback set again replaces the one before.
 /// </summary>
 public static class TweenSettings
 {
@@ -19,6 +19,14 @@ public static class TweenSettings
         where T : Tween
     {
         tween.ApplyDelay(seconds);
+        return tween;
+    }
+
+    /// <summary>Seconds of one cycle; a sequence takes its length from what it holds.</summary>
+    public static T SetDuration<T>(this T tween, float seconds)
+        where T : Tween
+    {
+        tween.ApplyDuration(seconds);
         return tween;
     }
 

@@ -62,7 +62,7 @@ public sealed class TweenSystem
         for (var i = 0; i < count; i++)
         {
             var tween = _running[i];
-            if (tween.IsActive && !tween.IsNested && ReferenceEquals(tween.Target, target))
+            if (tween.HeldAt == i && tween.IsActive && !tween.IsNested && ReferenceEquals(tween.Target, target))
             {
                 tween.Kill(complete);
                 killed++;
@@ -78,7 +78,11 @@ public sealed class TweenSystem
         // By index over the live list: a tween started by a callback during the pass gets its first update in it.
         for (var i = 0; i < _running.Count; i++)
         {
-            _running[i].Update(deltaTime);
+            var tween = _running[i];
+            if (tween.HeldAt == i)
+            {
+                tween.Update(deltaTime);
+            }
         }
 
         DropEnded();
@@ -91,8 +95,15 @@ public sealed class TweenSystem
     internal T Add<T>(T tween)
         where T : Tween
     {
-        _running.Add(tween);
+        Hold(tween);
         return tween;
+    }
+
+    /// <summary>Takes the tween into the coming passes, at the end, as a tween just made.</summary>
+    internal void Hold(Tween tween)
+    {
+        tween.HeldAt = _running.Count;
+        _running.Add(tween);
     }
 
     internal float CheckedDuration(float seconds, string kind)
@@ -140,9 +151,20 @@ public sealed class TweenSystem
         for (var i = 0; i < _running.Count; i++)
         {
             var tween = _running[i];
+            if (tween.HeldAt != i)
+            {
+                // The slot a restarted tween left: the tween lives on in a later one.
+                continue;
+            }
+
             if (tween.IsActive && !tween.IsNested)
             {
+                tween.HeldAt = kept;
                 _running[kept++] = tween;
+            }
+            else
+            {
+                tween.HeldAt = -1;
             }
         }
 

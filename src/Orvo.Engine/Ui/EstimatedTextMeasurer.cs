@@ -13,7 +13,9 @@ public sealed class EstimatedTextMeasurer : ITextMeasurer
 
     public static readonly EstimatedTextMeasurer Instance = new();
 
-    public Vector2 Measure(string text, float fontSize, bool bold)
+    public Vector2 Measure(string text, float fontSize, bool bold) => Measure(text.AsSpan(), fontSize, bold);
+
+    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         var lines = 1;
         var longest = 0;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Orvo.Engine.Routines;
 using Orvo.Engine.Scenes;
 
@@ -26,13 +25,16 @@ public sealed class Main_Game_Control : Component
     public Shop_Control Shop_Control = null!;
     public Achievement_Control Achievement_Control = null!;
 
+    // Calls are asked for while the game plays, on every coin and every fever: each pending one has a body, and an ended one serves the next.
+    private readonly RoutinePool<Delayed_Call> _delayed_calls = new(static () => new Delayed_Call());
+
     public void Start_Game() => Orvo.Section_Control.Start_Entry_Section();
 
     /// <summary>Invokes the call once after <paramref name="delay"/> seconds of game time; it cannot be cancelled.</summary>
-    public void Call_Delay(Action call_action, float delay) => StartRoutine(Delayed_Call(call_action, delay));
+    public void Call_Delay(Action call_action, float delay) => StartRoutine(_delayed_calls.Take().After_Seconds(call_action, delay));
 
     /// <summary>Invokes the call once after the next physics step (not the next drawn frame).</summary>
-    public void Call_Next_Frame(Action call_action) => StartRoutine(Call_After_Physics_Step(call_action));
+    public void Call_Next_Frame(Action call_action) => StartRoutine(_delayed_calls.Take().After_Physics_Step(call_action));
 
     protected override void Awake()
     {
@@ -54,16 +56,4 @@ public sealed class Main_Game_Control : Component
     }
 
     protected override void Start() => Start_Game();
-
-    private static IEnumerator Delayed_Call(Action call_action, float delay)
-    {
-        yield return Wait.Seconds(delay);
-        call_action();
-    }
-
-    private static IEnumerator Call_After_Physics_Step(Action call_action)
-    {
-        yield return Wait.PhysicsStep;
-        call_action();
-    }
 }

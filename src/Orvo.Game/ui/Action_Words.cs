@@ -14,6 +14,9 @@ public sealed class Action_Words : Component
     public List<GameObject> Words = [];
     public Tween? Anim_Tween;
 
+    // Every word keeps its own shake and plays it again each time it is picked.
+    private readonly Dictionary<GameObject, Tween> _shakes = [];
+
     public void Show_Word()
     {
         Hide_All_Words();
@@ -28,7 +31,7 @@ public sealed class Action_Words : Component
         // The shake before stops where it is: the new word starts from rest, not from its predecessor's swing.
         Anim_Tween?.Kill();
         word.Transform.LocalScale = Vector3.One;
-        Anim_Tween = word.Transform.TweenShakeScale(Shake_Duration, Vector3.One, Shake_Vibrato, Shake_Randomness, fadeOut: true);
+        Anim_Tween = Shake(word);
     }
 
     public void Hide_All_Words()
@@ -39,8 +42,41 @@ public sealed class Action_Words : Component
         }
     }
 
+    /// <summary>Only the word shown last can still be shaking, and it was stopped just before: the word's own shake has ended.</summary>
+    private Tween Shake(GameObject word)
+    {
+        if (!_shakes.TryGetValue(word, out var shake))
+        {
+            shake = Stopped_Shake(word);
+            _shakes.Add(word, shake);
+        }
+
+        shake.Restart();
+        return shake;
+    }
+
+    private static Tween Stopped_Shake(GameObject word)
+    {
+        var shake = word.Transform.TweenShakeScale(Shake_Duration, Vector3.One, Shake_Vibrato, Shake_Randomness, fadeOut: true);
+        shake.Kill();
+        return shake;
+    }
+
     /// <summary>Every object below, at any depth and active or not, is a word.</summary>
-    protected override void Awake() => Collect_Words(Transform);
+    protected override void Awake()
+    {
+        Collect_Words(Transform);
+        Make_Shakes();
+    }
+
+    /// <summary>Made before any play, so that the first praise of each word makes nothing either.</summary>
+    private void Make_Shakes()
+    {
+        foreach (var word in Words)
+        {
+            _shakes[word] = Stopped_Shake(word);
+        }
+    }
 
     private void Collect_Words(Transform parent)
     {

@@ -20,6 +20,17 @@ public sealed class Game_Screen : Component, Screen_0_Callback
     public Action? Next_Clicked_Callback;
     public Action? Tap_To_Start_Clicked_Callback;
 
+    // The longest plain decimal integer: "-2147483648".
+    private const int Longest_Count = 11;
+
+    private readonly Action _lay_out_indicator_groups;
+
+    // Made with the screen, so that the first coin of a game makes nothing either.
+    private Ui_Punch? _coins_punch;
+    private Ui_Punch? _tickets_punch;
+
+    public Game_Screen() => _lay_out_indicator_groups = Lay_Out_Indicator_Groups;
+
     public void Show() => GameObject.SetActive(true);
 
     public void Hide() => GameObject.SetActive(false);
@@ -68,26 +79,32 @@ public sealed class Game_Screen : Component, Screen_0_Callback
 
     public void Update_Screen()
     {
-        Show_Count(Coins_Indicator, Coins_Indicator_Group, Orvo.Game_Control.Coins);
-        Show_Count(Tickets_Indicator, Tickets_Indicator_Group, Orvo.Game_Control.Tickets);
-        Orvo.MGC.Call_Next_Frame(Lay_Out_Indicator_Groups);
+        Show_Count(Coins_Indicator, _coins_punch, Orvo.Game_Control.Coins);
+        Show_Count(Tickets_Indicator, _tickets_punch, Orvo.Game_Control.Tickets);
+        Orvo.MGC.Call_Next_Frame(_lay_out_indicator_groups);
     }
 
-    /// <summary>A counter whose number changes gives a little punch, so the player sees what was paid.</summary>
-    private static void Show_Count(TextLabel? indicator, HorizontalLayout? group, int count)
+    protected override void Awake()
     {
-        var text = count.ToString(CultureInfo.InvariantCulture);
-        if (indicator is null || indicator.Text == text)
-        {
-            return;
-        }
+        _coins_punch = Punch_Of(Coins_Indicator_Group);
+        _tickets_punch = Punch_Of(Tickets_Indicator_Group);
+    }
 
-        indicator.Text = text;
-        if (group is not null)
+    /// <summary>
+    /// A counter whose number changes gives a little punch, so the player sees what was paid. The number
+    /// is written as characters into the label, so a coin picked up makes no new text.
+    /// </summary>
+    private static void Show_Count(TextLabel? indicator, Ui_Punch? punch, int count)
+    {
+        Span<char> text = stackalloc char[Longest_Count];
+        count.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
+        if (indicator is not null && indicator.SetText(text[..length]))
         {
-            Ui_Punch.Punch(group.Transform, Ui_Punch.Counter_Strength);
+            punch?.Punch();
         }
     }
+
+    private static Ui_Punch? Punch_Of(HorizontalLayout? group) => group is null ? null : new Ui_Punch(group.Transform, Ui_Punch.Counter_Strength);
 
     /// <summary>Switching a group off and on makes it lay out its children again for the new label widths.</summary>
     private void Lay_Out_Indicator_Groups()

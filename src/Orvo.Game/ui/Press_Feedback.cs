@@ -9,7 +9,13 @@ namespace Orvo.Game;
 /// </summary>
 public sealed class Press_Feedback : Component
 {
-    protected override void Awake() => GetComponent<Button>()!.Clicked += Pressed;
+    private Ui_Punch _punch = null!;
+
+    protected override void Awake()
+    {
+        _punch = new Ui_Punch(Transform, Ui_Punch.Press_Strength);
+        GetComponent<Button>()!.Clicked += Pressed;
+    }
 
     protected override void OnDisable() => World.Tweens.Kill(Transform, complete: true);
 
@@ -17,7 +23,7 @@ public sealed class Press_Feedback : Component
     {
         if (GameObject.ActiveInHierarchy)
         {
-            Ui_Punch.Punch(Transform, Ui_Punch.Press_Strength);
+            _punch.Punch();
         }
 
         Orvo.Audio_Control.Play_Menu_Click();

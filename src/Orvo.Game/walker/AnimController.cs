@@ -29,6 +29,9 @@ public sealed class AnimController : Component
     private const float AfterFeverSpeed = 1f;
     private const float FeverExitDelay = 0.05f;
 
+    // A swipe and the swipe back can wait together: their routines are made with the level, not in its first swipes.
+    private const int ReadyStyleChanges = 2;
+
     private static readonly int[] FeverLeanLayers = [FeverRightLayer, FeverLeftLayer];
     private static readonly int[] StyleLayers = [LeftLayer, RightLayer, FeverLayer, FeverRightLayer, FeverLeftLayer];
 
@@ -45,11 +48,29 @@ public sealed class AnimController : Component
     internal Tap_Button? _tapButton;
     internal GameObject? _rightFoot;
 
+    // Style changes are never cancelled by newer ones, so several may wait at once: each has its own
+    // routine, and one that has ended serves the next request, as does the one cross-fade.
+    private readonly RoutinePool<StyleChangeRoutine> _styleChanges;
+    private readonly RoutinePool<SmoothTransition> _transitions;
+    private readonly Action _enterFeverSpeed;
+    private readonly Action _leaveFever;
+    private readonly Action _leaveFeverSpeed;
+
+    private LayerCrossFade _crossFade = null!;
     private Animator _animator = null!;
     private int _activeLayer;
     private CameraFollow? _follow;
     private AnimationTimeProvider _timeProvider = null!;
     private bool _isFever;
+
+    public AnimController()
+    {
+        _styleChanges = new RoutinePool<StyleChangeRoutine>(() => new StyleChangeRoutine(this), ReadyStyleChanges);
+        _transitions = new RoutinePool<SmoothTransition>(() => new SmoothTransition(this), ReadyStyleChanges);
+        _enterFeverSpeed = EnterFeverSpeed;
+        _leaveFever = LeaveFever;
+        _leaveFeverSpeed = LeaveFeverSpeed;
+    }
 
     /// <summary>The cross-fade running now, or run last.</summary>
     public Sequence? Seq { get; set; }
@@ -77,20 +98,7 @@ public sealed class AnimController : Component
     }
 
     /// <summary>The cross-fade from one layer to another, for the caller to start as a routine of its own.</summary>
-    public IEnumerator SetTransitionSmooth(int from, int to, Action? callback)
-    {
-        if (_animator.GetLayerWeight(from) <= 0f)
-        {
-            yield return Wait.NextFrame;
-        }
-
-        var fromWeight = _animator.GetLayerWeight(from);
-        var toWeight = _animator.GetLayerWeight(to);
-        var duration = _timeProvider.GetQuarterCycle(_animator.GetCurrentStateInfo(from));
-        CompleteSeq();
-        Seq = LayerCrossFade.Start(this, _animator, from, to, fromWeight, toWeight, duration, callback);
-        yield return Wait.NextFrame;
-    }
+    public IEnumerator SetTransitionSmooth(int from, int to, Action? callback) => _transitions.Take().Between(from, to, callback);
 
     public void SetZero(int[] layers)
     {
@@ -100,12 +108,12 @@ public sealed class AnimController : Component
         }
     }
 
-    public void SetModeFever() => ChangeAnim(Direction.Fever, EnterFeverSpeed);
+    public void SetModeFever() => ChangeAnim(Direction.Fever, _enterFeverSpeed);
 
     public void UnSetFeverMode()
     {
         StopRoutine(TransitionSmooth);
-        Orvo.Main_Game_Control.Call_Delay(LeaveFever, FeverExitDelay);
+        Orvo.Main_Game_Control.Call_Delay(_leaveFever, FeverExitDelay);
     }
 
     /// <summary>Called by the walking clip's event of the same name.</summary>
@@ -113,6 +121,8 @@ public sealed class AnimController : Component
 
     /// <summary>Called by the walking clip's event of the same name.</summary>
     public void StepComplete() => OnStepCompleted.Call();
+
+    protected override void Awake() => _crossFade = new LayerCrossFade(this);
 
     protected override void OnEnable()
     {
@@ -177,27 +187,30 @@ public sealed class AnimController : Component
 
     private void Win() => _animator.Enabled = false;
 
+    /// <summary>Seconds until the layer's cycle reaches the point where a style change may fade it.</summary>
+    internal float RemainingWait(int from, bool isFever)
+    {
+        var state = _animator.GetCurrentStateInfo(from);
+        return isFever ? _timeProvider.GetRemainingForFever(state) : _timeProvider.GetRemainingTime(state);
+    }
+
+    /// <summary>Lands the running cross-fade at once, then fades from the layers' present weights over a quarter of a cycle.</summary>
+    internal void CrossFade(int from, int to, Action? callback)
+    {
+        var fromWeight = _animator.GetLayerWeight(from);
+        var toWeight = _animator.GetLayerWeight(to);
+        var duration = _timeProvider.GetQuarterCycle(_animator.GetCurrentStateInfo(from));
+        CompleteSeq();
+        Seq = _crossFade.Play(_animator, from, to, fromWeight, toWeight, duration, callback);
+    }
+
     private void Begin(IEnumerator change, int layer)
     {
         TransitionSmooth = StartRoutine(change);
         _activeLayer = layer;
     }
 
-    private IEnumerator DelaySmooth(int from, int to, bool isFever, Action? callback)
-    {
-        yield return SetFirtLayerAnimComplete(from, isFever);
-        yield return SetTransitionSmooth(from, to, callback);
-    }
-
-    private IEnumerator SetFirtLayerAnimComplete(int from, bool isFever)
-    {
-        var state = _animator.GetCurrentStateInfo(from);
-        yield return Wait.Seconds(isFever ? _timeProvider.GetRemainingForFever(state) : _timeProvider.GetRemainingTime(state));
-        if (isFever)
-        {
-            World.Log.Info("fever");
-        }
-    }
+    private IEnumerator DelaySmooth(int from, int to, bool isFever, Action? callback) => _styleChanges.Take().Between(from, to, isFever, callback);
 
     private void CompleteSeq()
     {
@@ -215,7 +228,7 @@ public sealed class AnimController : Component
     {
         CompleteSeq();
         SetZero(FeverLeanLayers);
-        ChangeAnim(Direction.Middle, LeaveFeverSpeed);
+        ChangeAnim(Direction.Middle, _leaveFeverSpeed);
     }
 
     private void LeaveFeverSpeed()

@@ -17,14 +17,22 @@ public sealed class FeverZone : Zone
     internal GameObject? _highHeels;
     private PlayerInputHandler? _inputHandler;
     private AnimController? _animController;
+    private readonly Action _putOnSkates;
+    private readonly Action _putOnHeels;
     private Sequence? _sequence;
     private AnimationTimeProvider? _timeProvider;
+
+    public FeverZone()
+    {
+        _putOnSkates = PutOnSkates;
+        _putOnHeels = PutOnHeels;
+    }
 
     public override void Effect()
     {
         _inputHandler?.SetModeFever();
         _animController?.SetModeFever();
-        AfterTheCycleOf(AnimController.MiddleLayer, PutOnSkates);
+        AfterTheCycleOf(AnimController.MiddleLayer, _putOnSkates);
         TakeTheDisplayAway();
     }
 
@@ -32,7 +40,7 @@ public sealed class FeverZone : Zone
     {
         _inputHandler?.UnsetFeverMode();
         _animController?.UnSetFeverMode();
-        AfterTheCycleOf(AnimController.FeverLayer, PutOnHeels);
+        AfterTheCycleOf(AnimController.FeverLayer, _putOnHeels);
         TakeTheDisplayAway();
     }
 

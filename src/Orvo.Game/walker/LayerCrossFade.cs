@@ -5,42 +5,45 @@ using Orvo.Engine.Tweening;
 namespace Orvo.Game;
 
 /// <summary>
-/// One cross-fade between two layers of the walking animation: the weight of one goes to 0 while the
-/// other's goes to 1, both written to the animator after every step of the tweens. Each fade keeps its
-/// own layers and values, so completing a fade that a newer one replaces still lands its own layers.
+/// The cross-fade between two layers of the walking animation: the weight of one goes to 0 while the
+/// other's goes to 1, both written to the animator after every step of the tweens. One sequence, made
+/// with the walker and stopped at once, serves every fade of it: a fade that a newer one replaces is
+/// completed first, so it lands its own layers before the sequence plays again for the new ones.
 /// </summary>
 internal sealed class LayerCrossFade
 {
-    private readonly Animator _animator;
-    private readonly int _from;
-    private readonly int _to;
+    private readonly Sequence _sequence;
+    private readonly Tween _fromTween;
+    private readonly Tween _toTween;
+    private Animator _animator = null!;
+    private int _from;
+    private int _to;
     private float _fromWeight;
     private float _toWeight;
+    private Action? _callback;
 
-    private LayerCrossFade(Animator animator, int from, int to, float fromWeight, float toWeight)
+    public LayerCrossFade(Component owner)
+    {
+        var tweens = owner.World.Tweens;
+        _fromTween = tweens.To(FromWeight, SetFromWeight, 0f, 0f, owner);
+        _toTween = tweens.To(ToWeight, SetToWeight, 1f, 0f, owner);
+        _sequence = tweens.Sequence(owner).Append(_fromTween).Join(_toTween).OnUpdate(Write).OnComplete(Completed);
+        _sequence.Kill();
+    }
+
+    /// <summary>Plays the fade from the given weights over the duration; the callback runs when it completes. The fade before must have ended.</summary>
+    public Sequence Play(Animator animator, int from, int to, float fromWeight, float toWeight, float duration, Action? callback)
     {
         _animator = animator;
         _from = from;
         _to = to;
         _fromWeight = fromWeight;
         _toWeight = toWeight;
-    }
-
-    /// <summary>Starts the fade from the given weights over the duration; the callback runs when it completes.</summary>
-    public static Sequence Start(Component owner, Animator animator, int from, int to, float fromWeight, float toWeight, float duration, Action? callback)
-    {
-        var fade = new LayerCrossFade(animator, from, to, fromWeight, toWeight);
-        var tweens = owner.World.Tweens;
-        var sequence = tweens.Sequence(owner)
-            .Append(tweens.To(fade.FromWeight, fade.SetFromWeight, 0f, duration, owner))
-            .Join(tweens.To(fade.ToWeight, fade.SetToWeight, 1f, duration, owner))
-            .OnUpdate(fade.Write);
-        if (callback is not null)
-        {
-            sequence.OnComplete(callback);
-        }
-
-        return sequence;
+        _callback = callback;
+        _sequence.Restart();
+        _fromTween.SetDuration(duration);
+        _toTween.SetDuration(duration);
+        return _sequence;
     }
 
     private float FromWeight() => _fromWeight;
@@ -56,4 +59,6 @@ internal sealed class LayerCrossFade
         _animator.SetLayerWeight(_from, _fromWeight);
         _animator.SetLayerWeight(_to, _toWeight);
     }
+
+    private void Completed() => _callback?.Invoke();
 }

@@ -44,6 +44,7 @@ public sealed class PlayerInputHandler : Component, Drag_Listener
     private bool _feverRight;
     private Routine? _feverCoroutine;
     private Vector3 _parentPos;
+    private Tween _feverReturn = null!;
 
     public bool CanTakeInput => _canTakeInput;
 
@@ -84,7 +85,7 @@ public sealed class PlayerInputHandler : Component, Drag_Listener
         StopRoutine(_animController.TransitionSmooth);
         StopRoutine(_feverCoroutine);
         _currentDir = Direction.Middle;
-        _parent.Transform.TweenPosition(Vector3.Zero, FeverReturnTime).OnComplete(ReturnedFromFever);
+        ReturnToTheMiddle();
     }
 
     public void SetOpenWide() => _canOpenWide = true;
@@ -100,6 +101,12 @@ public sealed class PlayerInputHandler : Component, Drag_Listener
         _animController.ChangeAnim(Direction.Middle, null);
         _currentDir = Direction.Middle;
         _currentPos.X = MiddleReturnX;
+    }
+
+    protected override void Awake()
+    {
+        _feverReturn = _parent.Transform.TweenPosition(Vector3.Zero, FeverReturnTime).OnComplete(ReturnedFromFever);
+        _feverReturn.Kill();
     }
 
     protected override void OnEnable()
@@ -196,6 +203,15 @@ public sealed class PlayerInputHandler : Component, Drag_Listener
 
         _currentDir = band;
         OnDirectionChanged.Call(_currentDir, null);
+    }
+
+    /// <summary>Every fever ends with the same glide back, made stopped with the level; one under way heads for the middle already.</summary>
+    private void ReturnToTheMiddle()
+    {
+        if (!_feverReturn.IsActive)
+        {
+            _feverReturn.Restart();
+        }
     }
 
     private void ReturnedFromFever()

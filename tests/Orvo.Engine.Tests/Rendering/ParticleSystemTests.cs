@@ -31,6 +31,23 @@ public sealed class ParticleSystemTests
         Assert.Equal(Math.Min(capacity, second), CountOf(particles, Blue));
     }
 
+    /// <summary>A seeded run replays: the world's random number that seeds a system is drawn at its first burst, as it always was.</summary>
+    [Fact]
+    public void The_first_burst_takes_the_systems_seed_from_the_world_and_makes_nothing()
+    {
+        var (test, particles) = Emitter();
+        var untouched = new TestWorld().World.Random;
+        Assert.Equal(untouched.Range(0, 1000), test.World.Random.Range(0, 1000));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        particles.Play();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        untouched.Range(int.MinValue, int.MaxValue);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(untouched.Range(0, 1000), test.World.Random.Range(0, 1000));
+    }
+
     [Fact]
     public void Particles_live_between_most_of_their_lifetime_and_all_of_it()
     {

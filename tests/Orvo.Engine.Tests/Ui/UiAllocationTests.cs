@@ -40,6 +40,33 @@ public sealed class UiAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_counter_set_as_characters_and_laid_out_anew_allocates_nothing()
+    {
+        var ui = new UiFixture();
+        var pill = ui.Element("Pill", Vector2.Zero, new Vector2(400f, 100f));
+        var row = pill.GameObject.AddComponent<HorizontalLayout>();
+        var label = ui.Element("Count", Vector2.Zero, new Vector2(100f, 100f), pill.Transform).GameObject.AddComponent<TextLabel>();
+        Span<char> digits = stackalloc char[11];
+        label.SetText("0");
+        ui.Test.Step();
+        row.Enabled = false;
+        row.Enabled = true;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var count = 5; count < 100_000; count += 995)
+        {
+            count.TryFormat(digits, out var length);
+            label.SetText(digits[..length]);
+            row.Enabled = false;
+            row.Enabled = true;
+            _ = label.PreferredSize;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("99505", label.Text);
+    }
+
     /// <summary>The UI's share of frames with the finger down and dragging, without the rest of the world's frame.</summary>
     private static void RunFrames(UiFixture ui, IUiPainter painter, int frames, float startX)
     {

@@ -21,4 +21,7 @@ public sealed class TimedLog : ILogSink
     public float TimeOf(string message) => _entries.First(e => e.Message == message).Time;
 
     public int Count(string message) => _entries.Count(e => e.Message == message);
+
+    /// <summary>Makes room for this many more lines now, so that a test counting the game's bytes does not count the log's growth.</summary>
+    public void Reserve(int lines) => _entries.EnsureCapacity(_entries.Count + lines);
 }

@@ -40,6 +40,37 @@ public sealed class Game_Screen_Tests
         Assert.True(pill.Size.X > narrow);
     }
 
+    /// <summary>Only the counter whose number changed bounces; pickups in quick succession never leave it bigger than at rest.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_changed_counter_punches_and_comes_back_to_its_rest_size(int pickups)
+    {
+        Screen.Show();
+        _game.Ui.Update_All();
+        _game.Wait(0.5f);
+        var coins = Screen.Coins_Indicator_Group!.Transform;
+        var tickets = Screen.Tickets_Indicator_Group!.Transform;
+        var rest = coins.LocalScale;
+        var largest = 0f;
+
+        for (var i = 0; i < pickups; i++)
+        {
+            _game.Game.Earn_Coins(5, true);
+            for (var frame = 0; frame < 5; frame++)
+            {
+                _game.Step();
+                largest = MathF.Max(largest, coins.LocalScale.X);
+                Assert.Equal(rest, tickets.LocalScale);
+            }
+        }
+
+        _game.Wait(0.5f);
+
+        Assert.True(largest > rest.X, "the coin counter did not punch");
+        Assert.Equal(rest, coins.LocalScale);
+    }
+
     /// <summary>Two pills of seven digits must not run into each other on the narrowest screen.</summary>
     [Fact]
     public void Seven_digit_counters_leave_room_between_them()

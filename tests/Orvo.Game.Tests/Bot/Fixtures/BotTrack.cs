@@ -35,9 +35,10 @@ internal static class BotTrack
     }
 
     /// <summary>A level piece as a level file places it.</summary>
-    public static void Place(GameObject root, string prefab, float z, Level_Placement.e_Lane lane, bool fail = false) =>
+    public static void Place(
+        GameObject root, string prefab, float z, Level_Placement.e_Lane lane, bool fail = false, int coins = 0, float length = 2f, float factor = 1f) =>
         Level_Prefabs.By_Name[prefab].Build(root.Transform, new Level_Placement(
-            Level_Prefabs.By_Name[prefab], z, lane, 0, fail, 1, true, 2f, 1f, null, 0f, "", "", new Level_Placement.Shop_Offer([], "", true)));
+            Level_Prefabs.By_Name[prefab], z, lane, coins, fail, 1, true, length, factor, null, 0f, "", "", new Level_Placement.Shop_Offer([], "", true)));
 
     /// <summary>Steps frames with the bot feeding the pointer before each, until the level in play ends.</summary>
     public static void Play_Out(GameHarness game, Player_Bot bot, float max_seconds = 60f)
