@@ -88,7 +88,7 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
-    [InlineData("level_01", 0, @"^level_01: finished yes, coins \d+, tickets \d+, swipes \d+\n$", "")]
+    [InlineData("level_01", 0, @"^level_01: finished yes, coins \d+, tickets \d+, swipes \d+, play \d+\.\d s\n$", "")]
     [InlineData("level_99", 2, "^$", @"^WARNING: --level level_99: there is no level file level_99\.json in /\S*content/levels\n$")]
     public void A_level_check_prints_only_its_result_lines_and_keeps_the_log_in_the_file(string level, int exitCode, string output, string errors)
     {
