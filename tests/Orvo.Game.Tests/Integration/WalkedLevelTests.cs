@@ -55,6 +55,28 @@ public sealed class WalkedLevelTests
         Assert.Equal(0, harness.Failed);
     }
 
+    /// <summary>Rows as a designer writes them: each block its length after the one before, the wall behind.</summary>
+    [Theory]
+    [InlineData(2f, 5)]
+    [InlineData(1f, 5)]
+    [InlineData(0.5f, 3)]
+    public void AWalkOverARowOfBlocksCountsTheLastBlockOfTheRow(float length, int blocks)
+    {
+        var row = new System.Text.StringBuilder("""{ "prefab": "can", "z": 4, "coins": 5 }""");
+        for (var block = 0; block < blocks; block++)
+        {
+            row.Append($$""", { "prefab": "finish", "z": {{8f + (block * length)}}, "multiply": {{block + 1}}, "finish_now": false, "length": {{length}} }""");
+        }
+
+        row.Append($$""", { "prefab": "wall", "z": {{8f + (blocks * length) + 1f}} }""");
+        var harness = Play(row.ToString());
+        harness.Tap();
+        harness.StepSeconds(30f);
+
+        Assert.Equal(1, harness.Completed);
+        Assert.Equal(blocks, LevelHarness.Player.Multiply_Amount);
+    }
+
     [Fact]
     public void ABadObjectOnTheWalkedLaneFailsTheLevel()
     {

@@ -13,6 +13,13 @@ internal sealed class Finish_Prefab() : Level_Prefab("finish")
     public const float Road_Width = 4.5f;
     private const float Height = 0.3f;
     private const float Seam = 0.08f;
+
+    // A foot touches a block's volume with the front of its own while its middle is still nearer the
+    // block before; the volume starts this far inside the block, so the block a foot enters is the nearest.
+    private const float Foot_Reach = 0.3f;
+
+    // A block too short for that keeps this much volume around its middle.
+    private const float Least_Depth = 0.1f;
     private const int Gold_At = 5;
     private const int Burst_Count = 30;
     private static readonly string[] Finish_Keys = ["multiply", "finish_now", "length"];
@@ -33,7 +40,7 @@ internal sealed class Finish_Prefab() : Level_Prefab("finish")
 
         var trigger = block.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(Road_Width, Height * 2f, placement.Length);
+        trigger.Size = new Vector3(Road_Width, Height * 2f, Trigger_Depth(placement.Length));
         trigger.Center = new Vector3(0f, Height, 0f);
 
         // A seam between blocks in a row shows where one multiplier ends and the next begins.
@@ -44,6 +51,8 @@ internal sealed class Finish_Prefab() : Level_Prefab("finish")
         Level_Particles.Add_Burst(block.Transform, Level_Palette.Gold, Height, Burst_Count);
         return block;
     }
+
+    private static float Trigger_Depth(float length) => MathF.Max(length - (2f * Foot_Reach), Least_Depth);
 
     /// <summary>Grey for x1, warming to gold at x5 and beyond.</summary>
     private static Color Warmth(int multiply) =>

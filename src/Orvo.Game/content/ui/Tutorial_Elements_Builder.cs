@@ -17,7 +17,7 @@ public static class Tutorial_Elements_Builder
     {
         var root = Ui_Parts.Stretched(parent, "Tutorial_Elements").GameObject;
         var tutorial = root.AddComponent<Tutorial_Elements>();
-        tutorial.Swipe_Freely = Hand_Hint(root.Transform, "Swipe_Freely", "SWIPE TO CHANGE STYLE");
+        tutorial.Swipe_Freely = Hand_Hint(root.Transform, "Swipe_Freely", "SWIPE LEFT AND RIGHT");
         tutorial.Tap_And_Hold = Hand_Hint(root.Transform, "Tap_And_Hold", "TAP AND HOLD");
         tutorial.Ticket_Info = Ticket_Card(root.Transform);
         return tutorial;
