@@ -26,6 +26,11 @@ public sealed class Foot_Trigger : Component, ITriggerEnterHandler
 
     public void OnTriggerEnter(Collider other)
     {
+        if (Left_Behind())
+        {
+            return;
+        }
+
         var entered = other.GameObject;
         if (entered.Tag == Pitch_Tag)
         {
@@ -43,6 +48,12 @@ public sealed class Foot_Trigger : Component, ITriggerEnterHandler
         entered.GetComponentInParent<Stomp_Airport_Trigger>()?.Stepped_On();
         entered.GetComponentInParent<Ticket_Object>()?.Crush();
     }
+
+    /// <summary>
+    /// A level played again straight after itself unloads beside its new copy for a frame, and its walker
+    /// walks on into its own wall: what that foot steps on must not end the new copy's play.
+    /// </summary>
+    private bool Left_Behind() => Orvo.Level_Control is { } level && level.GameObject.Scene != GameObject.Scene;
 
     protected override void Start()
     {

@@ -58,4 +58,23 @@ public sealed class LevelCompletionTests
         game.Press("Level_Completed_Screen", "Continue_Button");
         return multiplier;
     }
+
+    /// <summary>
+    /// An order that comes round again (shuffled after its last level) can put the level just completed
+    /// first: its old copy, unloading beside the new one, walks into its own wall meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_level_played_again_straight_after_itself_plays_until_it_is_walked()
+    {
+        var game = new GameBuilder().ShippedLevels().Build().Play_Level();
+        game.Walk_To_The_End();
+        game.Game.Current_Level_Index -= 1;
+
+        game.Go_On_After_Completion();
+        game.Step_Seconds(3f);
+
+        Assert.Equal("level_01", Orvo.Level_Control!.GameObject.Scene!.Name);
+        Assert.True(game.Game.Playing);
+        Assert.False(game.Ui.Level_Completed_Screen.GameObject.ActiveInHierarchy);
+    }
 }
