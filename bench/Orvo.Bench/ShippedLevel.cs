@@ -7,7 +7,7 @@ using Orvo.Game;
 namespace Orvo.Bench;
 
 /// <summary>
-/// The shipped game started at its first level, headless, as the level check builds it: the real main
+/// The shipped game started at one of its levels, headless, as the level check builds it: the real main
 /// scene over an in-memory store, with silent sound and the default window's screen.
 /// </summary>
 internal sealed class ShippedLevel
@@ -29,7 +29,10 @@ internal sealed class ShippedLevel
     /// <summary>Beats per minute of the level, as its file gives them.</summary>
     public float Tempo { get; }
 
-    public static ShippedLevel First()
+    public static ShippedLevel First() => At(0);
+
+    /// <summary>The game started at the level of that place in the first level order.</summary>
+    public static ShippedLevel At(int index)
     {
         // The walker's notifications are static and outlive a world: an earlier run's walker must not
         // answer them, or every run after the first would pay for the ones before it. So does the
@@ -42,7 +45,7 @@ internal sealed class ShippedLevel
             ?? throw new InvalidOperationException($"no {Level_Folder.Relative_Path} folder above {AppContext.BaseDirectory}");
         var world = new World(Seed);
         var content = Shipped_Content.Register(world, folder);
-        var name = content.Level_Lists[0][0];
+        var name = content.Level_Lists[0][index];
         world.Audio.Output = new SilentAudioOutput(48000);
         world.Ui.ScreenSize = Screen_Size;
         Main_Scene.Create(world, new Main_Scene_Setup

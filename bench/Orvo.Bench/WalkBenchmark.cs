@@ -5,11 +5,11 @@ using Orvo.Game;
 namespace Orvo.Bench;
 
 /// <summary>
-/// The bot walks the first shipped level and the level after it while every frame is looked at: the
-/// bytes a frame allocates while the walk is in full swing, and how far the music's playhead strays from
-/// the walk's beat, in the seconds of music the walk has stepped through. The first walk is where each
-/// kind of event (a coin, a swipe, a cross-fade) happens for the first time and makes what later ones
-/// reuse; the steady figure, whose target is 0, is the second walk's.
+/// The bot walks a shipped level twice while every frame is looked at: the bytes a frame allocates while
+/// the walk is in full swing, and how far the music's playhead strays from the walk's beat, in the
+/// seconds of music the walk has stepped through. The first walk is where each kind of event the level
+/// holds (a coin, a ticket, a swipe, a cross-fade) happens for the first time and makes what later ones
+/// reuse; the steady figure, whose target is 0, is the second walk's, over the same level again.
 /// </summary>
 internal static class WalkBenchmark
 {
@@ -22,16 +22,23 @@ internal static class WalkBenchmark
     private const int Min_Counted_Frames = 600;
     private const int Max_Frames = 216_000;
 
+    // The first level of the order that asks for everything a walk does: coins, tickets, swipes around bad objects.
+    private const int Walked_Level = 2;
+
     public static void Run(FigureWriter figures)
     {
-        var level = ShippedLevel.First();
+        var level = ShippedLevel.At(Walked_Level);
         var bot = new Player_Bot(level.World);
         var first = Walk(level, bot, after: null);
+        Play_Again();
         var second = Walk(level, bot, after: first.Level);
         figures.Write("first_walk_bytes_allocated_per_frame", first.Bytes_Per_Frame, "0.##");
         figures.Write("walking_bytes_allocated_per_frame", second.Bytes_Per_Frame, "0.##");
         figures.Write("music_beat_gap_max_ms", first.Largest_Gap * 1000d, "0.0");
     }
+
+    /// <summary>A completed level moved the game on to the next; the bot's press on the result screen brings back the same.</summary>
+    private static void Play_Again() => Orvo.Game.Orvo.Game_Control.Current_Level_Index -= 1;
 
     /// <summary>
     /// Plays from where the game is to the end of the next level that plays, the one ended before left
