@@ -20,6 +20,10 @@ public sealed class GameHarness
     public static string Level_Folder { get; } =
         global::Orvo.Game.Level_Folder.Find(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException($"No content/levels folder above {AppContext.BaseDirectory}");
 
+    /// <summary>The names of the shipped level files, in order.</summary>
+    public static IEnumerable<string> Level_Names =>
+        Directory.GetFiles(Level_Folder, "*" + Level_Files.Extension).Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal)!;
+
     internal GameHarness(World world, TimedLog log, IKeyValueStore store)
     {
         World = world;

@@ -2,20 +2,21 @@ using System.Numerics;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
+using Orvo.Game.Tests.Fixtures;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;
 
 public sealed class LevelFileTests
 {
-    public static TheoryData<string> Level_Names => [.. LevelFolder.Names];
+    public static TheoryData<string> Level_Names => [.. GameHarness.Level_Names];
 
     [Theory]
     [MemberData(nameof(Level_Names))]
     public void EveryLevelFileLoadsAndLinks(string level_name)
     {
         var harness = new LevelHarness();
-        Assert.Contains(level_name, Level_Files.Register_All(harness.World, LevelFolder.Path));
+        Assert.Contains(level_name, Level_Files.Register_All(harness.World, GameHarness.Level_Folder));
 
         harness.Load(level_name);
 
@@ -34,7 +35,7 @@ public sealed class LevelFileTests
     public void TheFileDecidesTheSkyAndTheCamera()
     {
         var harness = new LevelHarness();
-        Level_Files.Register_All(harness.World, LevelFolder.Path);
+        Level_Files.Register_All(harness.World, GameHarness.Level_Folder);
 
         harness.Load("level_03");
         Assert.Same(SkyMaterial.Dusk, harness.World.Rendering.Sky);
@@ -56,7 +57,7 @@ public sealed class LevelFileTests
     public void ALevelPlaysToTheEndItWasDesignedFor(string level_name, bool into_danger, int completed, int failed, int multiply, int coins, int tickets)
     {
         var harness = new LevelHarness();
-        Level_Files.Register_All(harness.World, LevelFolder.Path);
+        Level_Files.Register_All(harness.World, GameHarness.Level_Folder);
         harness.Load(level_name);
         LevelHarness.Game.Play_Level();
 
@@ -71,7 +72,7 @@ public sealed class LevelFileTests
     public void ACrushThatTurnsTheCameraIsFollowedByOneThatTurnsItBack()
     {
         var harness = new LevelHarness();
-        Level_Files.Register_All(harness.World, LevelFolder.Path);
+        Level_Files.Register_All(harness.World, GameHarness.Level_Folder);
         harness.Load("level_08");
         var cameras = LevelHarness.Cameras;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Scenes;
 using Orvo.Game.Tests.Fixtures;
-using Orvo.Game.Tests.Walker.Fixtures;
 using Orvo.Game.Tests.Zones.Fixtures;
 
 namespace Orvo.Game.Tests.Walker;
@@ -60,11 +59,11 @@ public sealed class RagdollTests
     public void A_body_falling_onto_the_track_stomps_nothing_and_enters_no_zone()
     {
         Crush_Object can = null!;
-        CountingZone zone = null!;
+        RecordingZone zone = null!;
         var level = WalkLevel.Play(arrange: walk =>
         {
             can = Can_Ahead(walk.Root, 1.2f);
-            zone = WalkLevel.Zone_At<CountingZone>(walk.Root, 1.5f, is_effect: true);
+            zone = WalkLevel.Zone_At<RecordingZone>(walk.Root, 1.5f, is_effect: true);
         });
 
         level.Game.Fail_Level();
@@ -72,7 +71,7 @@ public sealed class RagdollTests
 
         Assert.True(level.Head.Transform.Position.Z > 1.5f, "the head did not fall across the can and the zone");
         Assert.False(can.Crushed);
-        Assert.Equal(0, zone.Calls);
+        Assert.Equal(0, zone.Effects + zone.UnEffects);
     }
 
     private static (GameHarness Game, Rigidbody[] Bones, Vector3 Stood) Failed_Game()

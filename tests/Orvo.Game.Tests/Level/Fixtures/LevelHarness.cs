@@ -36,7 +36,7 @@ internal sealed class LevelHarness
 
     public RecordingAnalytics Analytics { get; } = new();
 
-    public RecordingAdNetwork Ads { get; } = new();
+    public Recording_Ad_Network Ads { get; } = new();
 
     public RecordingHaptics HapticsPlayed { get; } = new();
 
@@ -138,7 +138,7 @@ internal sealed class LevelHarness
     {
         // The flow stays put: the tests drive the level directly.
         var sections = Add<Section_Control>(main);
-        sections.Loader_Section = Add<IdleSection>(main);
+        sections.Loader_Section = Add<Idle_Section>(main);
         return sections;
     }
 

@@ -145,7 +145,7 @@ public sealed class WalkerHarness
         game.Bonus_Levels = [Add<Bonus_Levels_Control>(main)];
         registry.Game_Control = game;
         var sections = Add<Section_Control>(main);
-        sections.Loader_Section = Add<IdleSection>(main);
+        sections.Loader_Section = Add<Idle_Section>(main);
         registry.Section_Control = sections;
         registry.Analytics_Control = Add<Analytics_Control>(main);
         registry.Analytics_Control.Service = new RecordingAnalytics();
