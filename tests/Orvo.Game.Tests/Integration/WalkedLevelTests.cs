@@ -32,12 +32,12 @@ public sealed class WalkedLevelTests
         var harness = Play("""{ "prefab": "wall", "z": 30 }""");
         var rig = LevelHarness.Player.Camera_Target!.Transform;
         var music = LevelHarness.Level.Transform.FindDeep("Music")!.GameObject.GetComponent<AudioSource>()!;
-        harness.StepSeconds(1f);
+        harness.Step_Seconds(1f);
         Assert.Equal(0f, rig.Position.Z);
         Assert.False(music.IsPlaying);
 
         harness.Tap();
-        harness.StepSeconds(2f);
+        harness.Step_Seconds(2f);
 
         Assert.True(Walker_Character(harness).Position.Z > 1f);
         Assert.InRange(rig.Position.Z, 0.6f * 2f / 0.833f - 0.2f, 0.6f * 2.1f / 0.833f);
@@ -49,7 +49,7 @@ public sealed class WalkedLevelTests
     {
         var harness = Play("""{ "prefab": "can", "z": 4, "coins": 5 }, { "prefab": "finish", "z": 8, "multiply": 2 }, { "prefab": "wall", "z": 11 }""");
         harness.Tap();
-        harness.StepSeconds(16f);
+        harness.Step_Seconds(16f);
 
         Assert.Equal(1, harness.Completed);
         Assert.Equal(0, harness.Failed);
@@ -60,7 +60,7 @@ public sealed class WalkedLevelTests
     {
         var harness = Play("""{ "prefab": "box", "z": 4, "fail": true }, { "prefab": "wall", "z": 11 }""");
         harness.Tap();
-        harness.StepSeconds(10f);
+        harness.Step_Seconds(10f);
 
         Assert.Equal(1, harness.Failed);
         Assert.Equal(0, harness.Completed);
@@ -80,7 +80,7 @@ public sealed class WalkedLevelTests
         }
 
         harness.World.Input.FeedPointer(Screen_Middle - new Vector2(100f, 0f), down: false);
-        harness.StepSeconds(10f);
+        harness.Step_Seconds(10f);
 
         Assert.Equal(7, LevelHarness.Game.Coins);
     }
@@ -91,7 +91,7 @@ public sealed class WalkedLevelTests
         var harness = Play("""{ "prefab": "fever", "z": 12, "length": 20 }, { "prefab": "wall", "z": 30 }""");
         var character = Walker_Character(harness);
         harness.Tap();
-        harness.StepSeconds(7f);
+        harness.Step_Seconds(7f);
 
         Assert.True(character.FindDeep("Skates")!.GameObject.ActiveSelf);
         Assert.False(character.FindDeep("High_Heels")!.GameObject.ActiveSelf);

@@ -132,7 +132,7 @@ public sealed class LevelPieceTests
             balancer.Body = body;
         });
 
-        _harness.StepSeconds(0.3f);
+        _harness.Step_Seconds(0.3f);
 
         Assert.True(body.Transform.Position.Y < 3f);
         Assert.Equal(body.Transform.Position, balancer.Transform.Position);

@@ -32,7 +32,7 @@ public sealed class WalkerFeetTests
         });
 
         start_area.Button_Event.Call();
-        harness.StepSeconds(8f);
+        harness.Step_Seconds(8f);
 
         Assert.True(on_lane.Crushed);
         Assert.False(beside.Crushed);

@@ -12,13 +12,17 @@ namespace Orvo.Game.Tests.Level.Fixtures;
 /// <see cref="Game_Control.Start_Level"/> and linked when they have loaded. Analytics, ads and haptics
 /// are recorded.
 /// </summary>
-internal sealed class LevelHarness
+internal sealed class LevelHarness : Stepped_World
 {
-    public const float FrameTime = 1f / 60f;
-
     public LevelHarness(int seed = 1)
+        : this(new LogCapture(), seed)
     {
-        World = new World(seed, new Log(Lines));
+    }
+
+    private LevelHarness(LogCapture lines, int seed)
+        : base(new World(seed, new Log(lines)))
+    {
+        Lines = lines;
 
         // The registry, the static notifications and the haptics library outlive a world: nothing of an
         // earlier test may leak in.
@@ -30,9 +34,7 @@ internal sealed class LevelHarness
         Step();
     }
 
-    public World World { get; }
-
-    public LogCapture Lines { get; } = new();
+    public LogCapture Lines { get; }
 
     public RecordingAnalytics Analytics { get; } = new();
 
@@ -55,16 +57,6 @@ internal sealed class LevelHarness
     public static Level_Control Level => Orvo.Level_Control!;
 
     public static Player_Control Player => Orvo.Player_Control!;
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(FrameTime);
-        }
-    }
-
-    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
 
     /// <summary>Starts the level as the game section does and steps until its scene has loaded and been linked.</summary>
     public void Load(string scene_name)
