@@ -24,7 +24,7 @@ public sealed class PlayerBotTests
     {
         var level = BotTrack.Play();
 
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Until(() => !level.Game.Game.Playing, max_seconds: 30f);
 
         Assert.True(level.Game.Ui.Level_Failed_Screen.GameObject.ActiveInHierarchy);

@@ -84,14 +84,6 @@ public sealed class GameHarness : Stepped_World
     public Crush_Object Crush_Object(string name) =>
         Orvo.Level_Control!.Crush_Objects.First(crush => crush.Name == name);
 
-    public GameObject Find(string name) => Ui_Finger.Find(Ui, name);
-
-    public GameObject Find(string parent, string name) => Ui_Finger.Find(Ui, parent, name);
-
-    public void Press(GameObject element) => Ui_Finger.Press(World, element, () => Step());
-
-    public void Press(string parent, string name) => Press(Find(parent, name));
-
     /// <summary>The back key pressed for one frame.</summary>
     public void Press_Escape()
     {

@@ -1,10 +1,14 @@
+using System.Numerics;
 using Orvo.Engine.Core;
+using Orvo.Engine.Scenes;
+using Orvo.Engine.Ui;
 
 namespace Orvo.Game.Tests.Fixtures;
 
 /// <summary>
 /// A world that a test steps at a fixed 1/60 s, so that what happens in it is the same every run:
-/// by frames, by seconds of game time, or until something holds.
+/// by frames, by seconds of game time, or until something holds. Its finger is the world's pointer,
+/// pressed on the canvas's elements through the UI's own hit testing.
 /// </summary>
 public abstract class Stepped_World
 {
@@ -40,5 +44,33 @@ public abstract class Stepped_World
         }
 
         Assert.True(condition(), $"It did not get there within {max_seconds} s of game time");
+    }
+
+    /// <summary>The element of that name anywhere under the game's canvas.</summary>
+    public GameObject Find(string name) =>
+        Orvo.UI_Control.Transform.FindDeep(name)?.GameObject ?? throw new ArgumentException($"No element named '{name}' on the canvas", nameof(name));
+
+    public GameObject Find(string parent, string name) =>
+        Find(parent).Transform.FindDeep(name)?.GameObject ?? throw new ArgumentException($"No element named '{name}' under '{parent}'", nameof(name));
+
+    /// <summary>A finger down on the middle of the element for a frame, and up again.</summary>
+    public void Press(GameObject element)
+    {
+        World.Ui.UpdateLayout();
+        var rect = element.GetComponent<RectTransform>()!;
+        Tap(rect.LocalToScreen(rect.Rect.Center));
+    }
+
+    public void Press(string parent, string name) => Press(Find(parent, name));
+
+    /// <summary>A finger down on the middle of the screen, where a level's start area lies, for a frame, and up again.</summary>
+    public void Tap() => Tap(World.Ui.ScreenSize / 2f);
+
+    private void Tap(Vector2 point)
+    {
+        World.Input.FeedPointer(point, down: true);
+        Step();
+        World.Input.FeedPointer(point, down: false);
+        Step();
     }
 }

@@ -59,14 +59,6 @@ public sealed class Ui_Harness : Stepped_World
     /// <summary>Long enough for any screen or popup to finish coming up.</summary>
     public void Settle() => Step_Seconds(0.3f);
 
-    public GameObject Find(string name) => Ui_Finger.Find(Ui, name);
-
-    public GameObject Find(string parent, string name) => Ui_Finger.Find(Ui, parent, name);
-
-    public void Press(GameObject element) => Ui_Finger.Press(World, element, () => Step());
-
-    public void Press(string parent, string name) => Press(Find(parent, name));
-
     public void Video_Watched() => Orvo.Monetization_Control.Rewarded_Action("success", "", 1);
 
     public void Video_Closed() => Orvo.Monetization_Control.Rewarded_Action("closed", "", 0);

@@ -39,7 +39,7 @@ public sealed class PlayerValuesTests
             panel = Panel(walk.Root, with_speed_slider: true);
             panel._swipeSlider = null;
         });
-        level.Tap();
+        level.Game.Tap();
         var z = level.Camera.Transform.Position.Z;
 
         level.Game.Step(10);

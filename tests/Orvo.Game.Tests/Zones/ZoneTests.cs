@@ -28,7 +28,7 @@ public sealed class ZoneTests
             }
         });
 
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(3f);
 
         Assert.Equal(effects, zone?.Effects ?? 0);
@@ -48,7 +48,7 @@ public sealed class ZoneTests
             Speed_Zone(walk, 4.5f, is_effect: false, factor);
         });
         var gap = level.Character.Position.Z - level.Camera.Transform.Position.Z;
-        level.Tap();
+        level.Game.Tap();
 
         level.Game.Step_Until(() => level.Animator.GetFloat("Speed") == factor);
         var z = level.Camera.Transform.Position.Z;
@@ -65,7 +65,7 @@ public sealed class ZoneTests
     public void AnExitWithoutAnEntryBeforeItStillPutsThePaceBack()
     {
         var level = WalkLevel.Play(arrange: walk => Speed_Zone(walk, 1f, is_effect: false, factor: 2f));
-        level.Tap();
+        level.Game.Tap();
         level.Animator.SetFloat("Speed", 3f);
 
         level.Game.Step_Seconds(2f);
@@ -78,11 +78,11 @@ public sealed class ZoneTests
     {
         SpeedZone zone = null!;
         var level = WalkLevel.Play(arrange: walk => zone = Speed_Zone(walk, 50f, is_effect: true, factor: 2f));
-        level.Tap();
+        level.Game.Tap();
         level.Game.Complete_Level();
         level.Game.Step_Seconds(3f);
         level.Game.Go_On_After_Completion();
-        level.Tap();
+        level.Game.Tap();
 
         Assert.True(level.Camera.IsStarted);
         zone.Effect();
@@ -121,7 +121,7 @@ public sealed class ZoneTests
     public void WhenTheLevelFailsTheRagdollFallsUnderPhysicsAndOtherwiseItStaysWithTheAnimation(bool fail, bool falls)
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(1f);
 
         if (fail)
@@ -146,7 +146,7 @@ public sealed class ZoneTests
     public void ARevivedLevelStandsTheRagdollUpInThePoseItFellFrom()
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(1f);
         var head_height = level.Head.Transform.Position.Y;
         level.Game.Fail_Level();
@@ -166,7 +166,7 @@ public sealed class ZoneTests
     public void TheMarkerStaysUnderTheFootAtItsOwnHeightAndGoesWhenTheLevelFails()
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(2f);
         var foot = level.Foot.Transform.Position;
         var marker = level.Marker.Transform.Position;
@@ -185,7 +185,7 @@ public sealed class ZoneTests
     public void TheMarkerGoingDoesNotMakeTheFailListenersAfterItMissTheFailure()
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(1f);
 
         level.Game.Fail_Level();

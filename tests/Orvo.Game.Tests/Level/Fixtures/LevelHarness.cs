@@ -76,16 +76,6 @@ internal sealed class LevelHarness : Stepped_World
         Game.Play_Level();
     }
 
-    /// <summary>A touch of the middle of the screen, where the start area of a level file lies, and the finger lifted.</summary>
-    public void Tap()
-    {
-        var middle = World.Ui.ScreenSize / 2f;
-        World.Input.FeedPointer(middle, down: true);
-        Step();
-        World.Input.FeedPointer(middle, down: false);
-        Step();
-    }
-
     /// <summary>How many progression reports of the status ("start", "complete", "fail") analytics received.</summary>
     public int Reports(string status) => Analytics.Events.Count(sent => sent.StartsWith(status + " ", StringComparison.Ordinal));
 

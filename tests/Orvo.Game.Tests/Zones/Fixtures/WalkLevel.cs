@@ -16,8 +16,6 @@ namespace Orvo.Game.Tests.Zones.Fixtures;
 /// </summary>
 internal sealed class WalkLevel
 {
-    public static readonly Vector2 Screen_Middle = new(540f, 960f);
-
     private readonly float _tempo;
     private readonly float _finishZ;
     private readonly AudioClip? _clip;
@@ -80,15 +78,6 @@ internal sealed class WalkLevel
 
     /// <summary>A clip of silence, cheap to make at any length.</summary>
     public static AudioClip Silent_Clip(float seconds) => new("Music", new float[(int)(seconds * 8000)], 1, 8000);
-
-    /// <summary>A finger goes down on the start area and comes up a frame later.</summary>
-    public void Tap()
-    {
-        Game.World.Input.FeedPointer(Screen_Middle, down: true);
-        Game.Step();
-        Game.World.Input.FeedPointer(Screen_Middle, down: false);
-        Game.Step();
-    }
 
     public static T Zone_At<T>(GameObject root, float z, bool is_effect)
         where T : Zone, new()
