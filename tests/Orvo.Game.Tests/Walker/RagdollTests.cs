@@ -2,7 +2,6 @@ using System.Numerics;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Scenes;
 using Orvo.Game.Tests.Fixtures;
-using Orvo.Game.Tests.Zones.Fixtures;
 
 namespace Orvo.Game.Tests.Walker;
 

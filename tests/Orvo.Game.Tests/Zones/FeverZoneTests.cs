@@ -1,6 +1,6 @@
 using System.Numerics;
 using Orvo.Engine.Scenes;
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 

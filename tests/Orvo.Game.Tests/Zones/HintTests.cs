@@ -1,5 +1,5 @@
 using Orvo.Engine.Scenes;
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 

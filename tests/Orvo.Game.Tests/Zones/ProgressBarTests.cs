@@ -1,6 +1,6 @@
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Ui;
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 

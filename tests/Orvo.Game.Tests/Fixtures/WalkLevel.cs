@@ -4,15 +4,15 @@ using Orvo.Engine.Audio;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Ui;
-using Orvo.Game.Tests.Fixtures;
 
-namespace Orvo.Game.Tests.Zones.Fixtures;
+namespace Orvo.Game.Tests.Fixtures;
 
 /// <summary>
 /// A rhythm-walk level in the composed game: the walker as the level builds it, standing at z 0, with
-/// what tells the zones it arrived, feet that act on what they enter, its ragdoll bones and a marker under its left foot; the camera rig
-/// with its start position; the music; the start area with its prompt; and the finish. What a test
-/// adds goes below the root.
+/// what tells the zones it arrived, feet that act on what they enter, its ragdoll bones and a marker
+/// under its left foot; the camera rig with its start position; the music; the start area with its
+/// prompt; and the finish. What a test adds goes below the root. The walk's starts, steps and announced
+/// styles are counted as the walker tells them.
 /// </summary>
 internal sealed class WalkLevel
 {
@@ -39,6 +39,10 @@ internal sealed class WalkLevel
 
     public Animator Animator { get; private set; } = null!;
 
+    public AnimController Anim => Parts.Anim_Controller;
+
+    public PlayerInputHandler Input_Handler => Parts.Input_Handler;
+
     public GameObject Foot => Parts.Left_Foot_Trigger;
 
     /// <summary>The walker's ragdoll bones, the pelvis first.</summary>
@@ -60,6 +64,29 @@ internal sealed class WalkLevel
 
     public GameObject Prompt { get; private set; } = null!;
 
+    public int Walk_Starts { get; private set; }
+
+    public int Steps { get; private set; }
+
+    /// <summary>
+    /// Every style the swipe input announced, in order. Room for a long play is made up front, so that
+    /// keeping them allocates nothing in the stretch an allocation test counts.
+    /// </summary>
+    public List<Direction> Announced { get; } = new(256);
+
+    /// <summary>Where the walker stands in its walking cycle: 0 at its start, 0.5 halfway.</summary>
+    public float Cycle_Position
+    {
+        get
+        {
+            var time = Animator.GetCurrentStateInfo(AnimController.MiddleLayer).NormalizedTime;
+            return time - MathF.Floor(time);
+        }
+    }
+
+    /// <summary>Seconds of game time that one walking cycle lasts at the walk's current pace.</summary>
+    public float Cycle_Seconds => Walker_Clips.Cycle_Length / Animator.Speed;
+
     /// <summary>Seconds of music the walk has stepped through: each of its cycles is a beat.</summary>
     public double Walked_Seconds => Animator.GetCurrentStateInfo(AnimController.MiddleLayer).NormalizedTime * 60d / _tempo;
 
@@ -73,8 +100,38 @@ internal sealed class WalkLevel
         level.Game = new GameBuilder().LevelContent(level.Build).Build();
         main_scene?.Invoke(level.Game.World.Scenes.MainScene!);
         level.Game.Play_Level();
+        AnimController.OnAnimationStarted.Add(() => level.Walk_Starts++);
+        AnimController.OnStepCompleted.Add(() => level.Steps++);
+        PlayerInputHandler.OnDirectionChanged.Add((direction, _) => level.Announced.Add(direction));
         return level;
     }
+
+    /// <summary>The start area's press as its button hands it on, without a frame going by.</summary>
+    public void Press_Start_Area() => Start_Area.Button_Event.Call();
+
+    /// <summary>A finger's movement, as the touch surface reports it to the input dispatcher.</summary>
+    public void Drag(float dx, float dy = 0f) => Orvo.Input_Control.On_Drag(new Vector2(dx, dy));
+
+    public float Weight(int layer) => Animator.GetLayerWeight(layer);
+
+    /// <summary>Steps until the walk reaches a position of its cycle: the first frame at or past it.</summary>
+    public void Step_To_Cycle_Position(float position)
+    {
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var before = Cycle_Position;
+            Game.Step();
+            if (Crossed(before, Cycle_Position, position))
+            {
+                return;
+            }
+        }
+
+        Assert.Fail($"The walk did not reach position {position} of its cycle within 10 s");
+    }
+
+    /// <summary>Steps whole walking cycles at the walk's current pace.</summary>
+    public void Step_Cycles(float cycles) => Game.Step_Seconds(cycles * Cycle_Seconds);
 
     /// <summary>A clip of silence, cheap to make at any length.</summary>
     public static AudioClip Silent_Clip(float seconds) => new("Music", new float[(int)(seconds * 8000)], 1, 8000);
@@ -112,6 +169,9 @@ internal sealed class WalkLevel
         box.Size = new Vector3(4f, 0.1f, 0.5f);
         block.AddComponent<Finish_Block>().Finish_On_Step = true;
     }
+
+    private static bool Crossed(float before, float after, float position) =>
+        before <= after ? before < position && position <= after : position > before || position <= after;
 
     private void Build(GameObject root)
     {
