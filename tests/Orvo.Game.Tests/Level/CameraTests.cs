@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvo.Game.Tests.Fixtures;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;

@@ -1,5 +1,6 @@
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
+using Orvo.Game.Tests.Fixtures;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;
