@@ -44,6 +44,17 @@ internal static class FixtureLevel
         return trigger;
     }
 
+    /// <summary>A trigger box of the size, its middle at the point.</summary>
+    public static BoxCollider Volume_At(Transform parent, string name, Vector3 position, Vector3 size)
+    {
+        var volume = new GameObject(name, parent);
+        volume.Transform.LocalPosition = position;
+        var box = volume.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+        return box;
+    }
+
     public static T Placed<T>(string name, Transform parent, float z)
         where T : Component, new() => Placed(name, parent, z).AddComponent<T>();
 

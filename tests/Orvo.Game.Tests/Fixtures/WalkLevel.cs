@@ -139,36 +139,21 @@ internal sealed class WalkLevel
     public static T Zone_At<T>(GameObject root, float z, bool is_effect)
         where T : Zone, new()
     {
-        var volume = new GameObject(typeof(T).Name, root.Transform) { Tag = "Zone" };
-        volume.Transform.Position = new Vector3(0f, 0.5f, z);
-        var box = volume.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(4f, 1f, 0.2f);
+        var volume = FixtureLevel.Volume_At(root.Transform, typeof(T).Name, new Vector3(0f, 0.5f, z), new Vector3(4f, 1f, 0.2f)).GameObject;
+        volume.Tag = "Zone";
         var zone = volume.AddComponent<T>();
         zone.IsEffect = is_effect;
         return zone;
     }
 
     /// <summary>A volume across the track that bends the music when a foot steps into it.</summary>
-    public static void Pitch_At(GameObject root, float z)
-    {
-        var volume = new GameObject("Pitch", root.Transform) { Tag = Foot_Trigger.Pitch_Tag };
-        volume.Transform.Position = new Vector3(0f, 0.05f, z);
-        var box = volume.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(4f, 0.1f, 0.2f);
-    }
+    public static void Pitch_At(GameObject root, float z) =>
+        FixtureLevel.Volume_At(root.Transform, "Pitch", new Vector3(0f, 0.05f, z), new Vector3(4f, 0.1f, 0.2f)).GameObject.Tag = Foot_Trigger.Pitch_Tag;
 
     /// <summary>A finish block across the track that ends the level when a foot steps onto it.</summary>
-    public static void Finish_At(GameObject root, float z)
-    {
-        var block = new GameObject("Finish_Block", root.Transform);
-        block.Transform.Position = new Vector3(0f, 0.05f, z);
-        var box = block.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(4f, 0.1f, 0.5f);
-        block.AddComponent<Finish_Block>().Finish_On_Step = true;
-    }
+    public static void Finish_At(GameObject root, float z) =>
+        FixtureLevel.Volume_At(root.Transform, "Finish_Block", new Vector3(0f, 0.05f, z), new Vector3(4f, 0.1f, 0.5f))
+            .GameObject.AddComponent<Finish_Block>().Finish_On_Step = true;
 
     private static bool Crossed(float before, float after, float position) =>
         before <= after ? before < position && position <= after : position > before || position <= after;

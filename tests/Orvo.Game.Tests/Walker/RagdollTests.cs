@@ -87,12 +87,7 @@ public sealed class RagdollTests
     /// <summary>A can lying on the middle lane at a distance along the track, its volume reaching up to the walker's waist.</summary>
     private static Crush_Object Can_Ahead(GameObject root, float z)
     {
-        var can = new GameObject("Can", root.Transform);
-        can.Transform.Position = new Vector3(0f, 0.5f, z);
-        var box = can.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(1f, 1f, 0.6f);
-        var crush = can.AddComponent<Crush_Object>();
+        var crush = FixtureLevel.Volume_At(root.Transform, "Can", new Vector3(0f, 0.5f, z), new Vector3(1f, 1f, 0.6f)).GameObject.AddComponent<Crush_Object>();
         crush.Coins = 5;
         return crush;
     }

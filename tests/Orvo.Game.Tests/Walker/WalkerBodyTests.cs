@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orvo.Engine.Physics;
 using Orvo.Engine.Scenes;
 using Orvo.Game.Tests.Fixtures;
 
@@ -52,11 +51,7 @@ public sealed class WalkerBodyTests
     {
         var walker = WalkLevel.Play(arrange: walk =>
         {
-            var zone = new GameObject("Wide_Zone", walk.Root.Transform) { Tag = "Zone" };
-            zone.Transform.Position = new Vector3(0f, 1f, 3f);
-            var volume = zone.AddComponent<BoxCollider>();
-            volume.IsTrigger = true;
-            volume.Size = new Vector3(4.5f, 2f, 1f);
+            FixtureLevel.Volume_At(walk.Root.Transform, "Wide_Zone", new Vector3(0f, 1f, 3f), new Vector3(4.5f, 2f, 1f)).GameObject.Tag = "Zone";
         });
         var probe = walker.Parts.Character.AddComponent<TriggerProbe>();
         walker.Press_Start_Area();
@@ -108,12 +103,8 @@ public sealed class WalkerBodyTests
 
     private static TriggerProbe Can(Transform level, Vector3 position)
     {
-        var can = new GameObject("Can", level);
-        can.Transform.Position = position;
-        var volume = can.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = new Vector3(0.7f, 0.9f, 0.7f);
+        var volume = FixtureLevel.Volume_At(level, "Can", position, new Vector3(0.7f, 0.9f, 0.7f));
         volume.Center = new Vector3(0f, 0.45f, 0f);
-        return can.AddComponent<TriggerProbe>();
+        return volume.GameObject.AddComponent<TriggerProbe>();
     }
 }
