@@ -32,7 +32,9 @@ public abstract class Stepped_World
     }
 
     /// <summary>The whole frames nearest to the seconds.</summary>
-    public void Step_Seconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+    public static int Frames(float seconds) => (int)MathF.Round(seconds / FrameTime);
+
+    public void Step_Seconds(float seconds) => Step(Frames(seconds));
 
     /// <summary>Steps until the condition holds; fails the test if it does not within the time.</summary>
     public void Step_Until(Func<bool> condition, float max_seconds = 10f)

@@ -110,7 +110,7 @@ public sealed class CameraTests
 
     private void Walk_Target(float seconds)
     {
-        var frames = (int)MathF.Round(seconds / LevelHarness.FrameTime);
+        var frames = LevelHarness.Frames(seconds);
         for (var i = 0; i < frames; i++)
         {
             Target.Position += new Vector3(0f, 0f, 1.2f * LevelHarness.FrameTime);
