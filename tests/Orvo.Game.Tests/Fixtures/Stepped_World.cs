@@ -10,11 +10,11 @@ namespace Orvo.Game.Tests.Fixtures;
 /// by frames, by seconds of game time, or until something holds. Its finger is the world's pointer,
 /// pressed on the canvas's elements through the UI's own hit testing.
 /// </summary>
-public abstract class Stepped_World
+public class Stepped_World
 {
     public const float FrameTime = 1f / 60f;
 
-    protected Stepped_World(World world)
+    public Stepped_World(World world)
     {
         World = world;
     }
