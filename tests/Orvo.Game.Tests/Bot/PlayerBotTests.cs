@@ -1,6 +1,6 @@
 using Orvo.Engine.Scenes;
 using Orvo.Game.Tests.Bot.Fixtures;
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Bot;
 
@@ -24,7 +24,7 @@ public sealed class PlayerBotTests
     {
         var level = BotTrack.Play();
 
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Until(() => !level.Game.Game.Playing, max_seconds: 30f);
 
         Assert.True(level.Game.Ui.Level_Failed_Screen.GameObject.ActiveInHierarchy);

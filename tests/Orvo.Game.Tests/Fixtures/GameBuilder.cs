@@ -173,25 +173,14 @@ public sealed class GameBuilder
 
     private void BuildLevel(Scene scene)
     {
-        var root = new GameObject("Level_Control", scene);
-        var level = root.AddComponent<Level_Control>();
-        var playerObject = new GameObject("Player", root.Transform);
-        level.Player_Control = playerObject.AddComponent<Player_Control>();
-        level.Player_Control.Camera_Target = new GameObject("Camera_Target", playerObject.Transform);
-        level.Player_Control.FinishStage = new GameObject("Finish_Stage", root.Transform);
-        level.Player_Control.FinishStage.Transform.Position = new Vector3(0f, 0f, 10f);
-        AddCrushObject(root, "Crate", 5f, fail: false);
-        AddCrushObject(root, "Wall", 10f, fail: true);
+        var level = FixtureLevel.Root(scene);
+        var root = level.Transform;
+        level.Player_Control.FinishStage = FixtureLevel.Placed("Finish_Stage", root, 10f);
+        FixtureLevel.Crush_At(root, 5f, name: "Crate");
+        FixtureLevel.Crush_At(root, 10f, fail: true, name: "Wall");
         foreach (var addContent in _levelContent)
         {
-            addContent(root);
+            addContent(level.GameObject);
         }
-    }
-
-    private static void AddCrushObject(GameObject root, string name, float z, bool fail)
-    {
-        var crushObject = new GameObject(name, root.Transform);
-        crushObject.Transform.Position = new Vector3(0f, 0f, z);
-        crushObject.AddComponent<Crush_Object>().Fail = fail;
     }
 }

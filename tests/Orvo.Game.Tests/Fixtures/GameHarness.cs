@@ -10,9 +10,8 @@ namespace Orvo.Game.Tests.Fixtures;
 /// recording far sides: analytics, haptics and what the test network shows. The finger is the
 /// world's pointer, pressed on elements through the UI's own hit testing. Built by <see cref="GameBuilder"/>.
 /// </summary>
-public sealed class GameHarness
+public sealed class GameHarness : Stepped_World
 {
-    public const float FrameTime = 1f / 60f;
     public const float Width = 540f;
     public const float Height = 960f;
 
@@ -20,9 +19,13 @@ public sealed class GameHarness
     public static string Level_Folder { get; } =
         global::Orvo.Game.Level_Folder.Find(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException($"No content/levels folder above {AppContext.BaseDirectory}");
 
+    /// <summary>The names of the shipped level files, in order.</summary>
+    public static IEnumerable<string> Level_Names =>
+        Directory.GetFiles(Level_Folder, "*" + Level_Files.Extension).Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal)!;
+
     internal GameHarness(World world, TimedLog log, IKeyValueStore store)
+        : base(world)
     {
-        World = world;
         Log = log;
         Store = store;
 
@@ -32,8 +35,6 @@ public sealed class GameHarness
         Haptics.Device = Haptics_Played;
         world.Scenes.SceneLoaded += scene => Loaded_Scenes.Add(scene.Name);
     }
-
-    public World World { get; }
 
     public TimedLog Log { get; }
 
@@ -57,30 +58,6 @@ public sealed class GameHarness
     public Monetization_Control Monetization => Orvo.Monetization_Control;
 
     public Player_Control Player => Orvo.Player_Control ?? throw new InvalidOperationException("No level is linked");
-
-    public float Time => World.Time.Time;
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(FrameTime);
-        }
-    }
-
-    public void Step_Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
-
-    /// <summary>Steps until the condition holds; fails the test if it does not within the time.</summary>
-    public void Step_Until(Func<bool> condition, float max_seconds = 10f)
-    {
-        var frames = (int)(max_seconds / FrameTime);
-        for (var i = 0; i < frames && !condition(); i++)
-        {
-            World.Step(FrameTime);
-        }
-
-        Assert.True(condition(), $"The game did not get there within {max_seconds} s of game time");
-    }
 
     /// <summary>Runs the start-up and the level start until a level is in play.</summary>
     public GameHarness Play_Level()
@@ -106,14 +83,6 @@ public sealed class GameHarness
 
     public Crush_Object Crush_Object(string name) =>
         Orvo.Level_Control!.Crush_Objects.First(crush => crush.Name == name);
-
-    public GameObject Find(string name) => Ui_Finger.Find(Ui, name);
-
-    public GameObject Find(string parent, string name) => Ui_Finger.Find(Ui, parent, name);
-
-    public void Press(GameObject element) => Ui_Finger.Press(World, element, () => Step());
-
-    public void Press(string parent, string name) => Press(Find(parent, name));
 
     /// <summary>The back key pressed for one frame.</summary>
     public void Press_Escape()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvo.Game.Tests.Fixtures;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;
@@ -25,7 +26,7 @@ public sealed class CameraTests
     public void TheChosenGameCameraIsShownOnceTheViewHasGlidedThere(int choice)
     {
         Cameras.Set_Level_Game_Camera(2 - choice);
-        _harness.StepSeconds(1f);
+        _harness.Step_Seconds(1f);
 
         Cameras.Set_Level_Game_Camera(choice);
         var wanted = Cameras.Game_Cameras[choice];
@@ -33,9 +34,9 @@ public sealed class CameraTests
         Assert.Same(wanted, Cameras.Target_Cam);
         Assert.Same(Target.GameObject, Rig.Camera_Target);
 
-        _harness.StepSeconds(0.1f);
+        _harness.Step_Seconds(0.1f);
         Assert.True(Cameras.Smooth_Animate);
-        _harness.StepSeconds(0.5f);
+        _harness.Step_Seconds(0.5f);
         Assert.False(Cameras.Smooth_Animate);
         var view = Cameras.Camera!;
         Assert.Equal(wanted.Transform.Position, view.Transform.Position);
@@ -62,10 +63,10 @@ public sealed class CameraTests
     public void TheRigFollowsItsTargetAlongTheGroundOnly()
     {
         Target.Position = new Vector3(2f, 5f, 10f);
-        _harness.StepSeconds(0.2f);
+        _harness.Step_Seconds(0.2f);
         Assert.InRange(Rig.Transform.Position.Z, 1f, 9f);
 
-        _harness.StepSeconds(3f);
+        _harness.Step_Seconds(3f);
         Assert.Equal(0f, Rig.Transform.Position.Y);
         Assert.Equal(2f, Rig.Transform.Position.X, 0.01f);
         Assert.Equal(10f, Rig.Transform.Position.Z, 0.01f);
@@ -92,24 +93,24 @@ public sealed class CameraTests
     [Fact]
     public void AShakeTremblesTheViewForItsDurationOfGameTime()
     {
-        _harness.StepSeconds(1f);
+        _harness.Step_Seconds(1f);
         var wanted = Cameras.Game_Camera!.Transform.Position;
         var view = Cameras.Camera!.Transform;
 
         Cameras.Camera_Shake();
-        _harness.StepSeconds(0.1f);
+        _harness.Step_Seconds(0.1f);
         Assert.NotEqual(wanted, view.Position);
         Assert.InRange(Vector3.Distance(wanted, view.Position), 0f, Cameras.shakeAmount);
         Assert.Equal(0.1f, Cameras.shakeDuration, 0.001f);
 
-        _harness.StepSeconds(0.2f);
+        _harness.Step_Seconds(0.2f);
         Assert.Equal(0f, Cameras.shakeDuration);
         Assert.Equal(wanted, view.Position);
     }
 
     private void Walk_Target(float seconds)
     {
-        var frames = (int)MathF.Round(seconds / LevelHarness.FrameTime);
+        var frames = LevelHarness.Frames(seconds);
         for (var i = 0; i < frames; i++)
         {
             Target.Position += new Vector3(0f, 0f, 1.2f * LevelHarness.FrameTime);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvo.Engine.Physics;
+using Orvo.Game.Tests.Fixtures;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Scenes;
+using Orvo.Game.Tests.Fixtures;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;

@@ -1,5 +1,6 @@
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
+using Orvo.Game.Tests.Fixtures;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;
@@ -103,9 +104,9 @@ public sealed class LevelControlTests
         Assert.Equal(1, harness.Failed);
         Assert.Equal(2, harness.Reports("fail"));
 
-        harness.StepSeconds(1.4f);
+        harness.Step_Seconds(1.4f);
         Assert.Equal(0, harness.Ads.Interstitials);
-        harness.StepSeconds(0.2f);
+        harness.Step_Seconds(0.2f);
         Assert.Equal(1, harness.Ads.Interstitials);
     }
 

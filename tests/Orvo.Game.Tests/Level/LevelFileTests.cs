@@ -2,39 +2,36 @@ using System.Numerics;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
+using Orvo.Game.Tests.Fixtures;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;
 
 public sealed class LevelFileTests
 {
-    public static TheoryData<string> Level_Names => [.. LevelFolder.Names];
+    public static TheoryData<string> Level_Names => [.. GameHarness.Level_Names];
 
     [Theory]
     [MemberData(nameof(Level_Names))]
     public void EveryLevelFileLoadsAndLinks(string level_name)
     {
-        var harness = new LevelHarness();
-        Assert.Contains(level_name, Level_Files.Register_All(harness.World, LevelFolder.Path));
+        var game = Play(level_name);
 
-        harness.Load(level_name);
-
-        Assert.Empty(harness.Lines.Warnings);
-        Assert.Equal(1, harness.Ready);
-        var level = LevelHarness.Level;
+        Assert.Empty(game.Log.Warnings);
+        var level = Orvo.Level_Control!;
         Assert.Equal(level_name, level.GameObject.Scene!.Name);
         Assert.NotEmpty(level.Crush_Objects);
         Assert.Equal(level.Crush_Objects.Max(crush => crush.Transform.Position.Z), level.Last_Crush_Object!.Transform.Position.Z);
         Assert.NotEmpty(level.Get_Finish_Blocks());
-        Assert.NotNull(LevelHarness.Player.FinishStage);
-        Assert.Same(LevelHarness.Player.Camera_Target, LevelHarness.Cameras.Game_Camera_Control.Camera_Target);
+        Assert.NotNull(game.Player.FinishStage);
+        Assert.Same(game.Player.Camera_Target, Orvo.Camera_Control.Game_Camera_Control.Camera_Target);
     }
 
     [Fact]
     public void TheFileDecidesTheSkyAndTheCamera()
     {
         var harness = new LevelHarness();
-        Level_Files.Register_All(harness.World, LevelFolder.Path);
+        Level_Files.Register_All(harness.World, GameHarness.Level_Folder);
 
         harness.Load("level_03");
         Assert.Same(SkyMaterial.Dusk, harness.World.Rendering.Sky);
@@ -56,7 +53,7 @@ public sealed class LevelFileTests
     public void ALevelPlaysToTheEndItWasDesignedFor(string level_name, bool into_danger, int completed, int failed, int multiply, int coins, int tickets)
     {
         var harness = new LevelHarness();
-        Level_Files.Register_All(harness.World, LevelFolder.Path);
+        Level_Files.Register_All(harness.World, GameHarness.Level_Folder);
         harness.Load(level_name);
         LevelHarness.Game.Play_Level();
 
@@ -70,12 +67,10 @@ public sealed class LevelFileTests
     [Fact]
     public void ACrushThatTurnsTheCameraIsFollowedByOneThatTurnsItBack()
     {
-        var harness = new LevelHarness();
-        Level_Files.Register_All(harness.World, LevelFolder.Path);
-        harness.Load("level_08");
-        var cameras = LevelHarness.Cameras;
+        Play("level_08");
+        var cameras = Orvo.Camera_Control;
 
-        var turns = LevelHarness.Level.Crush_Objects.FindAll(crush => crush.Change_Camera);
+        var turns = Orvo.Level_Control!.Crush_Objects.FindAll(crush => crush.Change_Camera);
         turns[0].Crush();
         Assert.Same(cameras.Game_Cameras[2], cameras.Game_Camera);
         turns[1].Crush();
@@ -161,4 +156,7 @@ public sealed class LevelFileTests
         Assert.All(named, hidden => Assert.Equal(named_still_there, hidden.ActiveSelf));
         Assert.All(others, kept => Assert.True(kept.ActiveSelf));
     }
+
+    /// <summary>The composed game with the shipped levels, the named one in play.</summary>
+    private static GameHarness Play(string level_name) => new GameBuilder().ShippedLevels().StartLevel(level_name).Build().Play_Level();
 }

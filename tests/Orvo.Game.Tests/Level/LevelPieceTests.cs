@@ -4,6 +4,7 @@ using Orvo.Engine.Input;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
+using Orvo.Game.Tests.Fixtures;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;
@@ -132,7 +133,7 @@ public sealed class LevelPieceTests
             balancer.Body = body;
         });
 
-        _harness.StepSeconds(0.3f);
+        _harness.Step_Seconds(0.3f);
 
         Assert.True(body.Transform.Position.Y < 3f);
         Assert.Equal(body.Transform.Position, balancer.Transform.Position);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvo.Game.Tests.Fixtures;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;
@@ -11,7 +12,7 @@ public sealed class LevelPlayAllocationTests
     public void AFrameOfLevelPlayWithTheCameraFollowingAndShakingAllocatesNothing(string level_name)
     {
         var harness = new LevelHarness();
-        Level_Files.Register_All(harness.World, LevelFolder.Path);
+        Level_Files.Register_All(harness.World, GameHarness.Level_Folder);
         harness.Load(level_name);
         LevelHarness.Game.Play_Level();
         var target = LevelHarness.Player.Camera_Target!.Transform;

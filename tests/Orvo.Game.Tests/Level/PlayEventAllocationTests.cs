@@ -1,6 +1,6 @@
 using Orvo.Engine.Scenes;
 using Orvo.Game.Tests.Bot.Fixtures;
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 using Lane = Orvo.Game.Level_Placement.e_Lane;
 
 namespace Orvo.Game.Tests.Level;

@@ -1,4 +1,5 @@
 using Orvo.Engine.Scenes;
+using Orvo.Game.Tests.Fixtures;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;

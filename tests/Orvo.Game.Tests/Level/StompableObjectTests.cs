@@ -2,6 +2,7 @@ using Orvo.Engine.Animation;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
+using Orvo.Game.Tests.Fixtures;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;

@@ -1,5 +1,6 @@
 using Orvo.Engine.Physics;
 using Orvo.Engine.Scenes;
+using Orvo.Game.Tests.Fixtures;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;
@@ -32,7 +33,7 @@ public sealed class WalkerFeetTests
         });
 
         start_area.Button_Event.Call();
-        harness.StepSeconds(8f);
+        harness.Step_Seconds(8f);
 
         Assert.True(on_lane.Crushed);
         Assert.False(beside.Crushed);

@@ -22,7 +22,7 @@ public sealed class Action_Words_Tests
         _game.Ui.Game_Screen.Show();
         Words.Show_Word();
         var first = Words.Anim_Tween!;
-        _game.Wait(0.3f);
+        _game.Step_Seconds(0.3f);
 
         Words.Show_Word();
 
@@ -30,7 +30,7 @@ public sealed class Action_Words_Tests
         Assert.Single(Words.Words, word => word.ActiveSelf);
         var shown = Words.Words.Find(word => word.ActiveSelf)!;
         Assert.Equal(Vector3.One, shown.Transform.LocalScale);
-        _game.Wait(1.1f);
+        _game.Step_Seconds(1.1f);
         Assert.Equal(Vector3.One, shown.Transform.LocalScale);
         Words.Hide_All_Words();
         Assert.DoesNotContain(Words.Words, word => word.ActiveSelf);

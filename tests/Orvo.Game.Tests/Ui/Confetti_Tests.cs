@@ -10,12 +10,12 @@ public sealed class Confetti_Tests
         Assert.DoesNotContain(pieces, piece => piece.GameObject.ActiveSelf);
 
         game.Confetti.Play_Confetti();
-        game.Wait(1f);
+        game.Step_Seconds(1f);
         game.Confetti.Play_Confetti();
 
         Assert.All(pieces, piece => Assert.True(piece.GameObject.ActiveSelf));
         Assert.All(pieces, piece => Assert.Equal(0f, piece.GameObject.GetComponent<Engine.Ui.RectTransform>()!.AnchoredPosition.Y));
-        game.Wait(3.1f);
+        game.Step_Seconds(3.1f);
         Assert.DoesNotContain(pieces, piece => piece.GameObject.ActiveSelf);
     }
 }

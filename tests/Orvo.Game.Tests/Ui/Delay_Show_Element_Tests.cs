@@ -10,14 +10,14 @@ public sealed class Delay_Show_Element_Tests
         game.Ui.Level_Completed_Screen.Show(() => { });
         var skip = game.Find("Offer_Buttons", "Skip_Button");
 
-        game.Wait(1f);
+        game.Step_Seconds(1f);
         game.Ui.Level_Completed_Screen.RV_Skip_Button!.Show_Element(2.5f);
-        game.Wait(1.6f);
+        game.Step_Seconds(1.6f);
         Assert.True(skip.ActiveSelf);
         skip.SetActive(false);
-        game.Wait(0.8f);
+        game.Step_Seconds(0.8f);
         Assert.False(skip.ActiveSelf);
-        game.Wait(0.2f);
+        game.Step_Seconds(0.2f);
 
         Assert.True(skip.ActiveSelf);
     }

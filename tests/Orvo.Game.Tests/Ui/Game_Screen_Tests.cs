@@ -29,13 +29,13 @@ public sealed class Game_Screen_Tests
         _game.Game.Coins = 999;
         Screen.Show();
         _game.Ui.Update_All();
-        _game.Wait(0.5f);
+        _game.Step_Seconds(0.5f);
         var pill = Screen.Coins_Indicator_Group!.RectTransform!;
         var narrow = pill.Size.X;
 
         _game.Game.Earn_Coins(1, true);
         Assert.Equal("1000", Screen.Coins_Indicator!.Text);
-        _game.Wait(0.5f);
+        _game.Step_Seconds(0.5f);
 
         Assert.True(pill.Size.X > narrow);
     }
@@ -48,7 +48,7 @@ public sealed class Game_Screen_Tests
     {
         Screen.Show();
         _game.Ui.Update_All();
-        _game.Wait(0.5f);
+        _game.Step_Seconds(0.5f);
         var coins = Screen.Coins_Indicator_Group!.Transform;
         var tickets = Screen.Tickets_Indicator_Group!.Transform;
         var rest = coins.LocalScale;
@@ -65,7 +65,7 @@ public sealed class Game_Screen_Tests
             }
         }
 
-        _game.Wait(0.5f);
+        _game.Step_Seconds(0.5f);
 
         Assert.True(largest > rest.X, "the coin counter did not punch");
         Assert.Equal(rest, coins.LocalScale);
@@ -79,7 +79,7 @@ public sealed class Game_Screen_Tests
         _game.Game.Tickets = 8888888;
         Screen.Show();
         _game.Ui.Update_All();
-        _game.Wait(0.5f);
+        _game.Step_Seconds(0.5f);
 
         var coins = Screen.Coins_Indicator_Group!.RectTransform!;
         var tickets = Screen.Tickets_Indicator_Group!.RectTransform!;

@@ -18,7 +18,7 @@ public sealed class Level_Completed_Screen_Tests
         Assert.Equal("600", Screen.RV_Gauge_Claimer!.Instant_Offer_Amount!.Text);
 
         _game.Press("Offer_Buttons", "Claim_Button");
-        _game.Wait(0.7f);
+        _game.Step_Seconds(0.7f);
         Assert.Equal(["Level_End"], _game.Ads.Rewarded_Placements);
         _game.Video_Watched();
 
@@ -90,9 +90,9 @@ public sealed class Level_Completed_Screen_Tests
     {
         Show(earned: 10, finish_multiplier: 1);
         var skip = _game.Find("Offer_Buttons", "Skip_Button");
-        _game.Wait(2.1f);
+        _game.Step_Seconds(2.1f);
         Assert.False(skip.ActiveSelf);
-        _game.Wait(0.2f);
+        _game.Step_Seconds(0.2f);
         Assert.True(skip.ActiveSelf);
 
         _game.Press(skip);

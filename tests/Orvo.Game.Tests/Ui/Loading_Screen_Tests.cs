@@ -19,9 +19,9 @@ public sealed class Loading_Screen_Tests
         Screen.Show(0f);
         Assert.Equal(1f, Fade.Color.A);
         Screen.Hide();
-        _game.Wait(Screen.Fade_Duration / 2f);
+        _game.Step_Seconds(Screen.Fade_Duration / 2f);
         Assert.InRange(Fade.Color.A, 0.3f, 0.7f);
-        _game.Wait(Screen.Fade_Duration);
+        _game.Step_Seconds(Screen.Fade_Duration);
 
         Assert.Equal(0f, Fade.Color.A);
     }
@@ -30,9 +30,9 @@ public sealed class Loading_Screen_Tests
     public void A_new_fade_takes_over_from_the_running_one()
     {
         Screen.Show(1f);
-        _game.Wait(0.5f);
+        _game.Step_Seconds(0.5f);
         Screen.Hide(0f);
-        _game.Wait(1f);
+        _game.Step_Seconds(1f);
 
         Assert.Equal(0f, Fade.Color.A);
     }

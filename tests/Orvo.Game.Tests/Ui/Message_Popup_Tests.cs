@@ -14,13 +14,13 @@ public sealed class Message_Popup_Tests
         Popup.Show_Mesage("NOT ENOUGH COINS!");
         Assert.Equal("NOT ENOUGH COINS!", Popup.Message_Text!.Text);
 
-        _game.Wait(0.1f);
+        _game.Step_Seconds(0.1f);
         Assert.InRange(Alpha, 0.5f, 0.8f);
-        _game.Wait(0.8f);
+        _game.Step_Seconds(0.8f);
         Assert.Equal(1f, Alpha);
-        _game.Wait(0.15f);
+        _game.Step_Seconds(0.15f);
         Assert.True(Alpha < 1f);
-        _game.Wait(0.2f);
+        _game.Step_Seconds(0.2f);
         Assert.False(Popup.GameObject.ActiveSelf);
     }
 
@@ -28,13 +28,13 @@ public sealed class Message_Popup_Tests
     public void A_second_message_during_the_hold_replaces_the_text_and_holds_afresh()
     {
         Popup.Show_Mesage("first");
-        _game.Wait(0.5f);
+        _game.Step_Seconds(0.5f);
         Popup.Show_Mesage("second");
-        _game.Wait(0.7f);
+        _game.Step_Seconds(0.7f);
 
         Assert.Equal("second", Popup.Message_Text!.Text);
         Assert.Equal(1f, Alpha);
-        _game.Wait(0.1f);
+        _game.Step_Seconds(0.1f);
         Assert.True(Alpha < 1f);
     }
 
@@ -42,9 +42,9 @@ public sealed class Message_Popup_Tests
     public void Hide_during_the_fade_in_fades_straight_out_and_a_new_message_fades_back_in_from_there()
     {
         Popup.Show_Mesage("first");
-        _game.Wait(0.1f);
+        _game.Step_Seconds(0.1f);
         Popup.Hide_Message();
-        _game.Wait(0.05f);
+        _game.Step_Seconds(0.05f);
         var fading = Alpha;
         Assert.InRange(fading, 0.05f, 0.6f);
 
@@ -59,7 +59,7 @@ public sealed class Message_Popup_Tests
     public void The_message_takes_no_touches_from_what_lies_below()
     {
         Popup.Show_Mesage("hello");
-        _game.Wait(0.3f);
+        _game.Step_Seconds(0.3f);
         _game.World.Ui.UpdateLayout();
 
         var rect = Popup.GetComponent<Engine.Ui.RectTransform>()!;

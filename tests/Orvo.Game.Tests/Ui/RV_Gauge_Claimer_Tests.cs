@@ -50,15 +50,15 @@ public sealed class RV_Gauge_Claimer_Tests
         var taken = new List<int>();
         Show_With_Earned(100);
         Gauge.Show_Gauge(100, taken.Add);
-        _game.Wait(0.5f);
+        _game.Step_Seconds(0.5f);
 
         Gauge.Offer_Clicked();
         var stopped_at = Gauge.Indicator_Animator!.Transform.LocalRotation;
         var multiplier = Gauge.Current_Multiplier_Amount;
-        _game.Wait(0.6f);
+        _game.Step_Seconds(0.6f);
         Assert.Empty(taken);
         Gauge.Offer_Clicked();
-        _game.Wait(0.2f);
+        _game.Step_Seconds(0.2f);
 
         Assert.Equal([multiplier], taken);
         Assert.Equal(stopped_at, Gauge.Indicator_Animator!.Transform.LocalRotation);
@@ -73,11 +73,11 @@ public sealed class RV_Gauge_Claimer_Tests
         Gauge.Show_Gauge(100, taken.Add);
 
         Gauge.Offer_Clicked();
-        _game.Wait(4.9f);
+        _game.Step_Seconds(4.9f);
         Gauge.Offer_Clicked();
-        _game.Wait(0.2f);
+        _game.Step_Seconds(0.2f);
         Gauge.Offer_Clicked();
-        _game.Wait(0.8f);
+        _game.Step_Seconds(0.8f);
 
         Assert.Equal(2, taken.Count);
     }

@@ -10,7 +10,7 @@ public sealed class Screen_Allocation_Tests
         game.Game.Current_Level_Coins = 120;
         game.Ui.Level_Completed_Screen.Show(() => { });
         game.Confetti.Play_Confetti();
-        game.Wait(0.5f);
+        game.Step_Seconds(0.5f);
         game.Ui.Message_Popup_Control.Show_Mesage("NOT ENOUGH COINS!");
         game.Step(2);
 

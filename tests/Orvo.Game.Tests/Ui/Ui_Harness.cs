@@ -16,13 +16,17 @@ namespace Orvo.Game.Tests.Ui;
 /// menu click and coin collect, and the ads facade on a network that records what it was asked for.
 /// The window is 540 × 960; frames are stepped at 1/60 s. A store can be handed over to play a restart.
 /// </summary>
-public sealed class Ui_Harness
+public sealed class Ui_Harness : Stepped_World
 {
-    public const float Frame_Time = 1f / 60f;
-
     public Ui_Harness(IKeyValueStore? store = null)
+        : this(new LogCapture(), store)
     {
-        World = new World(1, new Log(Lines));
+    }
+
+    private Ui_Harness(LogCapture lines, IKeyValueStore? store)
+        : base(new World(1, new Log(lines)))
+    {
+        Lines = lines;
         World.Ui.ScreenSize = new Vector2(540f, 960f);
         Store = store ?? new MemoryKeyValueStore(new Log(Lines));
         Orvo.Level_Control = null;
@@ -31,9 +35,7 @@ public sealed class Ui_Harness
         Step();
     }
 
-    public World World { get; }
-
-    public LogCapture Lines { get; } = new();
+    public LogCapture Lines { get; }
 
     public IKeyValueStore Store { get; }
 
@@ -53,26 +55,9 @@ public sealed class Ui_Harness
 
     public AudioSource Coin_Collect { get; private set; } = null!;
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(Frame_Time);
-        }
-    }
-
-    public void Wait(float seconds) => Step((int)MathF.Round(seconds / Frame_Time));
 
     /// <summary>Long enough for any screen or popup to finish coming up.</summary>
-    public void Settle() => Wait(0.3f);
-
-    public GameObject Find(string name) => Ui_Finger.Find(Ui, name);
-
-    public GameObject Find(string parent, string name) => Ui_Finger.Find(Ui, parent, name);
-
-    public void Press(GameObject element) => Ui_Finger.Press(World, element, () => Step());
-
-    public void Press(string parent, string name) => Press(Find(parent, name));
+    public void Settle() => Step_Seconds(0.3f);
 
     public void Video_Watched() => Orvo.Monetization_Control.Rewarded_Action("success", "", 1);
 

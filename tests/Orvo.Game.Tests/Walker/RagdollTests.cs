@@ -2,8 +2,6 @@ using System.Numerics;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Scenes;
 using Orvo.Game.Tests.Fixtures;
-using Orvo.Game.Tests.Walker.Fixtures;
-using Orvo.Game.Tests.Zones.Fixtures;
 
 namespace Orvo.Game.Tests.Walker;
 
@@ -60,11 +58,11 @@ public sealed class RagdollTests
     public void A_body_falling_onto_the_track_stomps_nothing_and_enters_no_zone()
     {
         Crush_Object can = null!;
-        CountingZone zone = null!;
+        RecordingZone zone = null!;
         var level = WalkLevel.Play(arrange: walk =>
         {
             can = Can_Ahead(walk.Root, 1.2f);
-            zone = WalkLevel.Zone_At<CountingZone>(walk.Root, 1.5f, is_effect: true);
+            zone = WalkLevel.Zone_At<RecordingZone>(walk.Root, 1.5f, is_effect: true);
         });
 
         level.Game.Fail_Level();
@@ -72,7 +70,7 @@ public sealed class RagdollTests
 
         Assert.True(level.Head.Transform.Position.Z > 1.5f, "the head did not fall across the can and the zone");
         Assert.False(can.Crushed);
-        Assert.Equal(0, zone.Calls);
+        Assert.Equal(0, zone.Effects + zone.UnEffects);
     }
 
     private static (GameHarness Game, Rigidbody[] Bones, Vector3 Stood) Failed_Game()
@@ -89,12 +87,7 @@ public sealed class RagdollTests
     /// <summary>A can lying on the middle lane at a distance along the track, its volume reaching up to the walker's waist.</summary>
     private static Crush_Object Can_Ahead(GameObject root, float z)
     {
-        var can = new GameObject("Can", root.Transform);
-        can.Transform.Position = new Vector3(0f, 0.5f, z);
-        var box = can.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(1f, 1f, 0.6f);
-        var crush = can.AddComponent<Crush_Object>();
+        var crush = FixtureLevel.Volume_At(root.Transform, "Can", new Vector3(0f, 0.5f, z), new Vector3(1f, 1f, 0.6f)).GameObject.AddComponent<Crush_Object>();
         crush.Coins = 5;
         return crush;
     }

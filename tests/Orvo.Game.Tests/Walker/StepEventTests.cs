@@ -1,4 +1,4 @@
-using Orvo.Game.Tests.Walker.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Walker;
 
@@ -11,7 +11,7 @@ public sealed class StepEventTests
     [InlineData(Direction.Fever)]
     public void One_step_and_one_walk_start_are_reported_per_cycle_whichever_style_shows(Direction style)
     {
-        var walker = new WalkerHarness(110f);
+        var walker = WalkLevel.Play(110f);
         walker.Press_Start_Area();
         if (style == Direction.Fever)
         {

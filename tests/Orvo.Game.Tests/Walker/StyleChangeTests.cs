@@ -1,4 +1,4 @@
-using Orvo.Game.Tests.Walker.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Walker;
 
@@ -18,7 +18,7 @@ public sealed class StyleChangeTests
     public void A_new_style_waits_for_its_point_of_the_cycle_and_fades_in_over_a_quarter_cycle(
         float bpm, Direction before, Direction style, float asked_at, float fades_at)
     {
-        var walker = new WalkerHarness(bpm);
+        var walker = WalkLevel.Play(bpm);
         walker.Press_Start_Area();
         walker.Anim.ChangeAnim(before, null);
         walker.Step_Cycles(2f);
@@ -27,11 +27,11 @@ public sealed class StyleChangeTests
         var asked = Cycle_Time(walker);
         walker.Anim.ChangeAnim(style, null);
         var fade_start = Step_Until_Weights_Change(walker);
-        walker.Step_Until(() => Shows(walker, style));
+        walker.Game.Step_Until(() => Shows(walker, style));
         var fade_end = Cycle_Time(walker);
 
         // The start is seen a frame or two late: the wait for a faded-out layer, then the tweens' first frame at their start values.
-        var frame = WalkerHarness.FrameTime / walker.Cycle_Seconds;
+        var frame = GameHarness.FrameTime / walker.Cycle_Seconds;
         var expected_start = MathF.Floor(asked) + fades_at + (asked_at > 0.48f ? 1f : 0f);
         Assert.InRange(fade_start, expected_start - 0.01f, expected_start + (3f * frame) + 0.01f);
         Assert.InRange(fade_end - fade_start, 0.25f - (2f * frame), 0.25f + (2f * frame));
@@ -41,10 +41,10 @@ public sealed class StyleChangeTests
     [Fact]
     public void A_style_asked_for_while_standing_fades_in_over_a_quarter_of_a_natural_cycle()
     {
-        var walker = new WalkerHarness();
+        var walker = WalkLevel.Play();
 
         walker.Anim.ChangeAnim(Direction.Left, null);
-        walker.Step_Seconds(0.4f + (Walker_Clips.Cycle_Length / 4f) + (3f * WalkerHarness.FrameTime));
+        walker.Game.Step_Seconds(0.4f + (Walker_Clips.Cycle_Length / 4f) + (3f * GameHarness.FrameTime));
 
         Assert.Equal(1f, walker.Weight(AnimController.LeftLayer));
         Assert.Equal(0f, walker.Character.Position.Z);
@@ -53,7 +53,7 @@ public sealed class StyleChangeTests
     [Fact]
     public void No_style_changes_nothing()
     {
-        var walker = new WalkerHarness();
+        var walker = WalkLevel.Play();
         walker.Press_Start_Area();
         walker.Anim.ChangeAnim(Direction.Left, null);
         walker.Step_Cycles(2f);
@@ -70,7 +70,7 @@ public sealed class StyleChangeTests
     [Fact]
     public void Of_two_waiting_styles_the_one_whose_wait_ends_last_is_shown()
     {
-        var walker = new WalkerHarness();
+        var walker = WalkLevel.Play();
         walker.Press_Start_Area();
         walker.Step_To_Cycle_Position(0.1f);
         walker.Anim.ChangeAnim(Direction.Left, null);
@@ -83,17 +83,17 @@ public sealed class StyleChangeTests
         Assert.True(Shows(walker, Direction.Left));
     }
 
-    private static float Cycle_Time(WalkerHarness walker) => walker.Animator.GetCurrentStateInfo(AnimController.MiddleLayer).NormalizedTime;
+    private static float Cycle_Time(WalkLevel walker) => walker.Animator.GetCurrentStateInfo(AnimController.MiddleLayer).NormalizedTime;
 
-    private static bool Shows(WalkerHarness walker, Direction style) =>
+    private static bool Shows(WalkLevel walker, Direction style) =>
         walker.Weight(AnimController.LeftLayer) == (style == Direction.Left ? 1f : 0f)
         && walker.Weight(AnimController.RightLayer) == (style == Direction.Right ? 1f : 0f);
 
-    private static float Step_Until_Weights_Change(WalkerHarness walker)
+    private static float Step_Until_Weights_Change(WalkLevel walker)
     {
         var left = walker.Weight(AnimController.LeftLayer);
         var right = walker.Weight(AnimController.RightLayer);
-        walker.Step_Until(() => walker.Weight(AnimController.LeftLayer) != left || walker.Weight(AnimController.RightLayer) != right);
+        walker.Game.Step_Until(() => walker.Weight(AnimController.LeftLayer) != left || walker.Weight(AnimController.RightLayer) != right);
         return Cycle_Time(walker);
     }
 }

@@ -1,4 +1,4 @@
-using Orvo.Game.Tests.Walker.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Walker;
 
@@ -72,10 +72,10 @@ public sealed class SwipeInputTests
         var walker = Walker_With_Ratio();
         walker.Press_Start_Area();
         FeverTests.Enter_Fever(walker);
-        walker.Step_Until(() => walker.Animator.Speed == 3f);
+        walker.Game.Step_Until(() => walker.Animator.Speed == 3f);
 
         walker.Drag(0f, 8f);
-        walker.Step(2);
+        walker.Game.Step(2);
         Assert.True(walker.Parts.Walker.Transform.Position.X > 0f);
         var lean = walker.Anim.Seq;
         Assert.NotNull(lean);
@@ -83,12 +83,12 @@ public sealed class SwipeInputTests
         for (var i = 0; i < 60; i++)
         {
             walker.Drag(3f);
-            walker.Step();
+            walker.Game.Step();
         }
 
         Assert.Same(lean, walker.Anim.Seq);
         Assert.Equal(1f, walker.Weight(AnimController.FeverRightLayer));
-        Assert.InRange(walker.Parts.Walker.Transform.Position.X, 0.29f, 0.3f + (3f * WalkerHarness.FrameTime));
+        Assert.InRange(walker.Parts.Walker.Transform.Position.X, 0.29f, 0.3f + (3f * GameHarness.FrameTime));
         Assert.Empty(walker.Announced);
 
         walker.Drag(-3f);
@@ -104,15 +104,15 @@ public sealed class SwipeInputTests
         walker.Press_Start_Area();
         walker.Input_Handler.SetOpenWide();
         FeverTests.Enter_Fever(walker);
-        walker.Step_Until(() => walker.Animator.Speed == 3f);
+        walker.Game.Step_Until(() => walker.Animator.Speed == 3f);
         walker.Drag(5f);
-        walker.Step_Seconds(0.5f);
+        walker.Game.Step_Seconds(0.5f);
 
         FeverTests.Leave_Fever(walker);
-        walker.Step_Seconds(0.1f);
+        walker.Game.Step_Seconds(0.1f);
         walker.Drag(-200f);
         Assert.False(walker.Input_Handler.CanTakeInput);
-        walker.Step_Seconds(0.15f + WalkerHarness.FrameTime);
+        walker.Game.Step_Seconds(0.15f + GameHarness.FrameTime);
 
         Assert.Equal(0f, walker.Parts.Walker.Transform.Position.X);
         Assert.True(walker.Input_Handler.CanTakeInput);
@@ -134,9 +134,9 @@ public sealed class SwipeInputTests
         walker.Press_Start_Area();
         walker.Input_Handler.SetOpenWide();
         FeverTests.Enter_Fever(walker);
-        walker.Step_Until(() => walker.Animator.Speed == 3f);
+        walker.Game.Step_Until(() => walker.Animator.Speed == 3f);
         FeverTests.Leave_Fever(walker);
-        walker.Step_Seconds(0.1f);
+        walker.Game.Step_Seconds(0.1f);
         var change = walker.Anim.TransitionSmooth;
 
         walker.Drag(ignored_dx);
@@ -152,26 +152,26 @@ public sealed class SwipeInputTests
         var walker = Walker_With_Ratio();
         walker.Press_Start_Area();
         FeverTests.Enter_Fever(walker);
-        walker.Step_Until(() => walker.Animator.Speed == 3f);
+        walker.Game.Step_Until(() => walker.Animator.Speed == 3f);
         walker.Drag(5f);
-        walker.Step_Seconds(0.5f);
+        walker.Game.Step_Seconds(0.5f);
         FeverTests.Leave_Fever(walker);
-        walker.Step_Until(() => walker.Animator.Speed == 1f);
+        walker.Game.Step_Until(() => walker.Animator.Speed == 1f);
 
         FeverTests.Enter_Fever(walker);
-        walker.Step_Until(() => walker.Animator.Speed == 3f);
+        walker.Game.Step_Until(() => walker.Animator.Speed == 3f);
         walker.Drag(5f);
-        walker.Step_Seconds(0.5f);
+        walker.Game.Step_Seconds(0.5f);
 
         Assert.Equal(0f, walker.Weight(AnimController.FeverRightLayer));
         walker.Drag(-5f);
-        walker.Step_Seconds(0.5f);
+        walker.Game.Step_Seconds(0.5f);
         Assert.Equal(1f, walker.Weight(AnimController.FeverLeftLayer));
     }
 
-    private static WalkerHarness Walker_With_Ratio(float ratio = Ratio)
+    private static WalkLevel Walker_With_Ratio(float ratio = Ratio)
     {
-        var walker = new WalkerHarness();
+        var walker = WalkLevel.Play();
         walker.Input_Handler._directionChangeRatio = ratio;
         return walker;
     }

@@ -1,4 +1,4 @@
-using Orvo.Game.Tests.Walker.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Walker;
 
@@ -7,15 +7,15 @@ public sealed class WalkTempoTests
     [Fact]
     public void The_walker_stands_still_until_the_start_area_is_pressed()
     {
-        var walker = new WalkerHarness();
+        var walker = WalkLevel.Play();
         var standing = walker.Character.Position;
-        var rig = walker.Camera_Rig.Transform.Position;
+        var rig = walker.Camera.Transform.Position;
 
-        walker.Step_Seconds(3f);
+        walker.Game.Step_Seconds(3f);
 
         Assert.Equal(standing, walker.Character.Position);
-        Assert.Equal(rig, walker.Camera_Rig.Transform.Position);
-        Assert.False(walker.Camera_Rig.IsStarted);
+        Assert.Equal(rig, walker.Camera.Transform.Position);
+        Assert.False(walker.Camera.IsStarted);
         Assert.Equal(0, walker.Walk_Starts);
         Assert.Equal(0, walker.Steps);
     }
@@ -26,34 +26,34 @@ public sealed class WalkTempoTests
     [InlineData(144f)]
     public void The_walk_takes_one_step_per_beat_and_the_camera_keeps_pace(float bpm)
     {
-        var walker = new WalkerHarness(bpm);
+        var walker = WalkLevel.Play(bpm);
         walker.Press_Start_Area();
-        walker.Step();
+        walker.Game.Step();
         Assert.Equal(1, walker.Walk_Starts);
 
         const float seconds = 5.1f;
-        walker.Step_Seconds(seconds - WalkerHarness.FrameTime);
+        walker.Game.Step_Seconds(seconds - GameHarness.FrameTime);
 
         var beats = seconds * bpm / 60f;
         Assert.Equal((int)beats, walker.Steps);
         Assert.Equal(0.6f * beats, walker.Character.Position.Z, 2);
-        Assert.Equal(walker.Character.Position.Z, walker.Camera_Rig.Transform.Position.Z, 1);
+        Assert.Equal(walker.Character.Position.Z, walker.Camera.Transform.Position.Z - walker.Camera_Start.Transform.Position.Z, 1);
     }
 
     [Fact]
     public void Every_press_of_the_start_area_puts_the_walk_back_to_the_level_tempo_also_in_fever()
     {
-        var walker = new WalkerHarness(90f);
+        var walker = WalkLevel.Play(90f);
         walker.Press_Start_Area();
         walker.Anim.SetModeFever();
-        walker.Step_Until(() => walker.Animator.Speed == 3f);
+        walker.Game.Step_Until(() => walker.Animator.Speed == 3f);
 
         walker.Press_Start_Area();
-        var z = walker.Camera_Rig.Transform.Position.Z;
-        walker.Step_Seconds(1f);
+        var z = walker.Camera.Transform.Position.Z;
+        walker.Game.Step_Seconds(1f);
 
         Assert.Equal(1.25f, walker.Animator.Speed);
-        Assert.Equal(0.6f * 1.25f / 0.833f, walker.Camera_Rig.Transform.Position.Z - z, 2);
+        Assert.Equal(0.6f * 1.25f / 0.833f, walker.Camera.Transform.Position.Z - z, 2);
     }
 
     [Theory]
@@ -61,24 +61,24 @@ public sealed class WalkTempoTests
     [InlineData(false)]
     public void The_walker_freezes_in_its_pose_when_the_level_ends(bool completed)
     {
-        var walker = new WalkerHarness();
+        var walker = WalkLevel.Play();
         walker.Press_Start_Area();
-        walker.Step_Seconds(1.3f);
+        walker.Game.Step_Seconds(1.3f);
 
         if (completed)
         {
-            WalkerHarness.Game.Level_Completed();
+            walker.Game.Game.Level_Completed();
         }
         else
         {
-            WalkerHarness.Game.Level_Failed();
+            walker.Game.Game.Level_Failed();
         }
 
         var position = walker.Character.Position;
         // The hip's roll: the animation alone turns it, while a failure hands the bones around it to physics.
         var hip = walker.Character.FindDeep("Leg_L")!.LocalRotation;
         var steps = walker.Steps;
-        walker.Step_Seconds(2f);
+        walker.Game.Step_Seconds(2f);
 
         Assert.Equal(position, walker.Character.Position);
         Assert.Equal(hip, walker.Character.FindDeep("Leg_L")!.LocalRotation);
@@ -88,16 +88,16 @@ public sealed class WalkTempoTests
     [Fact]
     public void A_failed_level_that_plays_on_walks_again_from_the_middle_style_after_a_press()
     {
-        var walker = new WalkerHarness();
+        var walker = WalkLevel.Play();
         walker.Press_Start_Area();
         walker.Drag(-60f);
-        walker.Step_Seconds(2f);
-        WalkerHarness.Game.Level_Failed();
+        walker.Game.Step_Seconds(2f);
+        walker.Game.Game.Level_Failed();
 
-        WalkerHarness.Game.Play_Level();
+        walker.Game.Game.Play_Level();
         walker.Press_Start_Area();
         var z = walker.Character.Position.Z;
-        walker.Step_Seconds(1f);
+        walker.Game.Step_Seconds(1f);
 
         Assert.True(walker.Character.Position.Z > z + 0.5f);
         Assert.Equal(0f, walker.Weight(AnimController.LeftLayer));

@@ -1,4 +1,4 @@
-using Orvo.Game.Tests.Walker.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Walker;
 
@@ -7,23 +7,23 @@ public sealed class WalkerAllocationTests
     [Fact]
     public void Walking_and_skating_allocate_nothing_per_frame()
     {
-        var walker = new WalkerHarness();
+        var walker = WalkLevel.Play();
         walker.Press_Start_Area();
         walker.Drag(-60f);
-        walker.Step_Seconds(3f);
+        walker.Game.Step_Seconds(3f);
         Assert.Equal(0, Bytes_Over_Frames(walker, 300));
 
         FeverTests.Enter_Fever(walker);
-        walker.Step_Seconds(2f);
+        walker.Game.Step_Seconds(2f);
         walker.Drag(4f);
-        walker.Step_Seconds(1f);
+        walker.Game.Step_Seconds(1f);
         Assert.Equal(0, Bytes_Over_Frames(walker, 300));
     }
 
-    private static long Bytes_Over_Frames(WalkerHarness walker, int frames)
+    private static long Bytes_Over_Frames(WalkLevel walker, int frames)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();
-        walker.Step(frames);
+        walker.Game.Step(frames);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Orvo.Engine.Physics;
 using Orvo.Engine.Scenes;
-using Orvo.Game.Tests.Walker.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Walker;
 
@@ -16,7 +15,7 @@ public sealed class WalkerBodyTests
     [InlineData(Direction.Right, Level_Placement.Lane_Width)]
     public void Each_style_sets_both_feet_down_on_its_lane_and_a_planted_foot_stays_put(Direction style, float lane_x)
     {
-        var walker = new WalkerHarness();
+        var walker = WalkLevel.Play();
         walker.Press_Start_Area();
         Swipe_To(walker, style);
         walker.Step_Cycles(2f);
@@ -38,11 +37,11 @@ public sealed class WalkerBodyTests
     public void Only_the_feet_stomp_what_lies_on_the_lane_of_the_style(Direction style, float object_x, bool stomped)
     {
         TriggerProbe can = null!;
-        var walker = new WalkerHarness(add_content: level => can = Can(level, new Vector3(object_x, 0f, 4f)));
+        var walker = WalkLevel.Play(arrange: walk => can = Can(walk.Root.Transform, new Vector3(object_x, 0f, 4f)));
         walker.Press_Start_Area();
         Swipe_To(walker, style);
 
-        walker.Step_Seconds(8f);
+        walker.Game.Step_Seconds(8f);
 
         Assert.Equal(stomped, can.Entered_By.Contains(Walker_Builder.Foot_Trigger_Tag));
     }
@@ -50,23 +49,19 @@ public sealed class WalkerBodyTests
     [Fact]
     public void A_zone_across_the_road_is_reported_to_the_walkers_own_object_once()
     {
-        var walker = new WalkerHarness(add_content: level =>
+        var walker = WalkLevel.Play(arrange: walk =>
         {
-            var zone = new GameObject("Wide_Zone", level) { Tag = "Zone" };
-            zone.Transform.Position = new Vector3(0f, 1f, 3f);
-            var volume = zone.AddComponent<BoxCollider>();
-            volume.IsTrigger = true;
-            volume.Size = new Vector3(4.5f, 2f, 1f);
+            FixtureLevel.Volume_At(walk.Root.Transform, "Wide_Zone", new Vector3(0f, 1f, 3f), new Vector3(4.5f, 2f, 1f)).GameObject.Tag = "Zone";
         });
         var probe = walker.Parts.Character.AddComponent<TriggerProbe>();
         walker.Press_Start_Area();
 
-        walker.Step_Seconds(8f);
+        walker.Game.Step_Seconds(8f);
 
         Assert.Equal(["Zone"], probe.Entered_By);
     }
 
-    private static void Swipe_To(WalkerHarness walker, Direction style)
+    private static void Swipe_To(WalkLevel walker, Direction style)
     {
         switch (style)
         {
@@ -81,14 +76,14 @@ public sealed class WalkerBodyTests
     }
 
     /// <summary>Where the foot lands over three cycles; fails if a foot standing on the ground slides.</summary>
-    private static List<Vector3> Follow_Foot(WalkerHarness walker, Transform foot)
+    private static List<Vector3> Follow_Foot(WalkLevel walker, Transform foot)
     {
         var landings = new List<Vector3>();
         var was_down = true;
-        var frames = (int)(3f * walker.Cycle_Seconds / WalkerHarness.FrameTime);
+        var frames = (int)(3f * walker.Cycle_Seconds / GameHarness.FrameTime);
         for (var frame = 0; frame < frames; frame++)
         {
-            walker.Step();
+            walker.Game.Step();
             var position = foot.Position;
             var down = position.Y < Planted_Height;
             if (down && !was_down)
@@ -108,12 +103,8 @@ public sealed class WalkerBodyTests
 
     private static TriggerProbe Can(Transform level, Vector3 position)
     {
-        var can = new GameObject("Can", level);
-        can.Transform.Position = position;
-        var volume = can.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = new Vector3(0.7f, 0.9f, 0.7f);
+        var volume = FixtureLevel.Volume_At(level, "Can", position, new Vector3(0.7f, 0.9f, 0.7f));
         volume.Center = new Vector3(0f, 0.45f, 0f);
-        return can.AddComponent<TriggerProbe>();
+        return volume.GameObject.AddComponent<TriggerProbe>();
     }
 }

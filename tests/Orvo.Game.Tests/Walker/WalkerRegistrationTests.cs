@@ -1,4 +1,4 @@
-using Orvo.Game.Tests.Walker.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Walker;
 
@@ -7,18 +7,18 @@ public sealed class WalkerRegistrationTests
     [Fact]
     public void A_walker_whose_level_is_gone_hears_nothing_more()
     {
-        var walker = new WalkerHarness();
-        walker.World.Scenes.UnloadSceneAsync(walker.Parts.Walker.Scene!);
-        walker.Step(2);
+        var walker = WalkLevel.Play();
+        walker.Game.World.Scenes.UnloadSceneAsync(walker.Parts.Walker.Scene!);
+        walker.Game.Step(2);
 
         PlayerInputHandler.OnDirectionChanged.Call(Direction.Left, null);
         walker.Drag(-60f);
-        WalkerHarness.Game.Play_Level();
-        walker.Step(2);
-        WalkerHarness.Game.Level_Failed();
-        walker.Step(2);
+        walker.Game.Game.Play_Level();
+        walker.Game.Step(2);
+        walker.Game.Game.Level_Failed();
+        walker.Game.Step(2);
 
-        Assert.Empty(walker.Log.Warnings);
+        Assert.Empty(walker.Game.Log.Warnings);
         Assert.Equal([Direction.Left], walker.Announced);
     }
 }

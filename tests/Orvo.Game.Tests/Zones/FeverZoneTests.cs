@@ -1,6 +1,6 @@
 using System.Numerics;
 using Orvo.Engine.Scenes;
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 
@@ -11,7 +11,7 @@ public sealed class FeverZoneTests
     {
         GameObject display = null!;
         var level = WalkLevel.Play(arrange: walk => display = Fever_Zone(walk, 1.5f, is_effect: true)._shoes!);
-        level.Tap();
+        level.Game.Tap();
         var highest = 0f;
         level.Game.Step_Until(() =>
         {
@@ -40,7 +40,7 @@ public sealed class FeverZoneTests
             Fever_Zone(walk, 1.5f, is_effect: true);
             Fever_Zone(walk, 12f, is_effect: false);
         });
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Until(() => level.Animator.Speed == 3f, max_seconds: 5f);
 
         level.Game.Step_Until(() => level.Parts.Input_Handler.GetDirection == Direction.Middle, max_seconds: 10f);
@@ -57,7 +57,7 @@ public sealed class FeverZoneTests
     {
         FeverZone zone = null!;
         var level = WalkLevel.Play(arrange: walk => zone = Fever_Zone(walk, 50f, is_effect: true));
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step(10);
 
         zone.Effect();

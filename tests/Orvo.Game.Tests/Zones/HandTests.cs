@@ -2,13 +2,12 @@ using System.Numerics;
 using Orvo.Engine.Core;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Ui;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 
 public sealed class HandTests
 {
-    private const float Frame = 1f / 60f;
-
     [Fact]
     public void TheHandSwingsOutToTwoHundredAndBackEverySecond()
     {
@@ -16,11 +15,11 @@ public sealed class HandTests
         var farthest = 0f;
         for (var frame = 0; frame < 62; frame++)
         {
-            world.Step(Frame);
+            world.Step();
             farthest = MathF.Max(farthest, hand.RectTransform!.AnchoredPosition.X);
         }
 
-        Step(world, 60);
+        world.Step(60);
 
         Assert.Equal(200f, farthest, 1);
         Assert.InRange(hand.RectTransform!.AnchoredPosition.X, 0f, 10f);
@@ -30,26 +29,18 @@ public sealed class HandTests
     public void ATouchAnywhereStopsTheHandAndHidesItWithoutALevel()
     {
         var (world, hand) = Hand_On_A_Canvas();
-        Step(world, 20);
+        world.Step(20);
 
-        world.Input.FeedPointer(new Vector2(10f, 10f), down: true);
-        world.Step(Frame);
+        world.World.Input.FeedPointer(new Vector2(10f, 10f), down: true);
+        world.Step();
         var stopped_at = hand.RectTransform!.AnchoredPosition.X;
-        Step(world, 30);
+        world.Step(30);
 
         Assert.False(hand.GameObject.ActiveSelf);
         Assert.Equal(stopped_at, hand.RectTransform!.AnchoredPosition.X);
     }
 
-    private static void Step(World world, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            world.Step(Frame);
-        }
-    }
-
-    private static (World World, Hand Hand) Hand_On_A_Canvas()
+    private static (Stepped_World World, Hand Hand) Hand_On_A_Canvas()
     {
         var world = new World();
         Hand hand = null!;
@@ -59,6 +50,6 @@ public sealed class HandTests
             canvas.AddComponent<Canvas>();
             hand = RectTransform.Create("Hand", canvas.Transform).GameObject.AddComponent<Hand>();
         });
-        return (world, hand);
+        return (new Stepped_World(world), hand);
     }
 }

@@ -1,5 +1,5 @@
 using Orvo.Engine.Scenes;
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 
@@ -16,7 +16,7 @@ public sealed class HintTests
     public void AHintShowsOnlyOnceTheWalkerIsInsideItsBand(string show, bool stays_after)
     {
         var level = Level_With(show, Band_Z, Band_Length);
-        level.Tap();
+        level.Game.Tap();
         var hint = Hint_Of(level, show);
 
         Walk_To(level, Band_Z - Band_Length);
@@ -34,7 +34,7 @@ public sealed class HintTests
     public void AHintGoesWithTheLevelThatFailsUnderIt(string show)
     {
         var level = Level_With(show, Band_Z, length: 4f);
-        level.Tap();
+        level.Game.Tap();
         var hint = Hint_Of(level, show);
         Walk_To(level, Band_Z);
 
@@ -54,7 +54,7 @@ public sealed class HintTests
         level.Game.Step(30);
         Assert.NotEqual(start_x, hand.RectTransform.AnchoredPosition.X);
 
-        level.Tap();
+        level.Game.Tap();
 
         Assert.False(hand.GameObject.ActiveInHierarchy);
         Assert.True(level.Animator.Speed > 0f);

@@ -1,5 +1,5 @@
 using Orvo.Engine.Audio;
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 
@@ -9,7 +9,7 @@ public sealed class MusicControllerTests
     public void APitchContactBendsThePitchUpToOneAndAHalfAndBackToOneInEightTenthsOfASecond()
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
 
         level.Music.BreakThePitch();
         var highest = Highest_Pitch_Over(level, 0.45f);
@@ -23,7 +23,7 @@ public sealed class MusicControllerTests
     public void AFootSteppingIntoAPitchVolumeBendsTheMusic()
     {
         var level = WalkLevel.Play(arrange: walk => WalkLevel.Pitch_At(walk.Root, 2f));
-        level.Tap();
+        level.Game.Tap();
 
         var highest = Highest_Pitch_Over(level, 5f);
 
@@ -35,7 +35,7 @@ public sealed class MusicControllerTests
     public void OverlappingContactsRunTheirBendsSideBySideAndThePitchEndsAtOne()
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
 
         level.Music.BreakThePitch();
         level.Game.Step_Seconds(0.3f);
@@ -51,7 +51,7 @@ public sealed class MusicControllerTests
     public void AfterABendTheMusicIsBackOnTheBeatOfTheWalk()
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(2f);
 
         level.Music.BreakThePitch();
@@ -69,7 +69,7 @@ public sealed class MusicControllerTests
     public void CompletingTheLevelFadesTheMusicOutOverASecondAndFailingLeavesItPlaying(bool complete, float volume_after)
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(1f);
 
         if (complete)
@@ -99,7 +99,7 @@ public sealed class MusicControllerTests
     {
         var level = WalkLevel.Play(arrange: walk => walk.Music._tapButton = null);
 
-        level.Tap();
+        level.Game.Tap();
 
         Assert.True(level.Music_Source.IsPlaying);
         Assert.InRange(level.Music_Source.Time - level.Walked_Seconds, -1e-4, 1e-4);
@@ -109,7 +109,7 @@ public sealed class MusicControllerTests
     public void AfterTheClipHasEndedTheWalkStartsItAgainOnTheNextCycle()
     {
         var level = WalkLevel.Play(clip: WalkLevel.Silent_Clip(1f));
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Until(() => !level.Music_Source.IsPlaying);
 
         level.Game.Step_Until(() => level.Music_Source.IsPlaying);
@@ -123,11 +123,11 @@ public sealed class MusicControllerTests
     public void AfterTheClipHasEndedTheNextPressPlaysItAgainFromTheStart()
     {
         var level = WalkLevel.Play(clip: WalkLevel.Silent_Clip(1f));
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(1.5f);
         Assert.False(level.Music_Source.IsPlaying);
 
-        level.Tap();
+        level.Game.Tap();
 
         Assert.True(level.Music_Source.IsPlaying);
         Assert.Equal(2f / 60f, level.Music_Source.Time, 4);
@@ -157,7 +157,7 @@ public sealed class MusicControllerTests
             music._clip = WalkLevel.Silent_Clip(5f);
         });
 
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(1f);
         level.Music.BreakThePitch();
         level.Game.Complete_Level();

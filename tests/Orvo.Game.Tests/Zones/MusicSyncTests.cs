@@ -1,5 +1,5 @@
 using Orvo.Engine.Audio;
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 
@@ -31,7 +31,7 @@ public sealed class MusicSyncTests
             level.Game.World.Audio.Output = new RecordingAudioOutput(44100);
         }
 
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Until(() => !level.Game.Game.Playing, max_seconds: 80f);
 
         var walk_to_the_finish = 36.0 / 0.6 * 60.0 / tempo;
@@ -44,7 +44,7 @@ public sealed class MusicSyncTests
     {
         var level = WalkLevel.Play();
         level.Game.World.Audio.Output = new RecordingAudioOutput(44100);
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(3f);
 
         // A host that loses the window's focus pauses the sound and stops stepping the world.

@@ -1,6 +1,6 @@
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Ui;
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 
@@ -13,7 +13,8 @@ public sealed class PlayerValuesTests
     public void ThePanelShowsItsSlidersAsTextWhileTheLevelPlays(float swipe, float change, float? speed, string swipe_text, string change_text, string speed_text)
     {
         PlayerValues panel = null!;
-        WalkLevel.Play(arrange: walk => panel = Panel(walk.Root, with_speed_slider: speed is not null)).Game.Step();
+        var level = WalkLevel.Play(arrange: walk => panel = Panel(walk.Root, with_speed_slider: speed is not null));
+        level.Game.Step();
         panel._swipeSlider!.Value = swipe;
         panel._animChangeSlider!.Value = change;
         if (speed is { } value)
@@ -21,7 +22,7 @@ public sealed class PlayerValuesTests
             panel._animatorSpeedSlider!.Value = value;
         }
 
-        panel.World.Step(1f / 60f);
+        level.Game.Step();
 
         Assert.Equal(swipe_text, panel._swipeText!.Text);
         Assert.Equal(change_text, panel._animChangeText!.Text);
@@ -39,7 +40,7 @@ public sealed class PlayerValuesTests
             panel = Panel(walk.Root, with_speed_slider: true);
             panel._swipeSlider = null;
         });
-        level.Tap();
+        level.Game.Tap();
         var z = level.Camera.Transform.Position.Z;
 
         level.Game.Step(10);

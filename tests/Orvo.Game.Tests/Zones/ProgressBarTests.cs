@@ -1,6 +1,6 @@
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Ui;
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 
@@ -26,7 +26,7 @@ public sealed class ProgressBarTests
     {
         Progress_Bar bar = null!;
         var level = WalkLevel.Play(finish_z: 6f, main_scene: scene => bar = Bar(scene));
-        level.Tap();
+        level.Game.Tap();
 
         level.Game.Step_Seconds(5.5f * Walker_Clips.Cycle_Length);
         var halfway = bar.Progress_Fill!.FillAmount;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 
@@ -21,7 +21,7 @@ public sealed class StartAreaTests
     {
         var level = WalkLevel.Play();
 
-        level.Tap();
+        level.Game.Tap();
         var z = level.Camera.Transform.Position.Z;
         level.Game.Step(60);
 
@@ -37,11 +37,11 @@ public sealed class StartAreaTests
         var level = WalkLevel.Play();
         var presses = 0;
         level.Start_Area.Button_Event.Add(() => presses++);
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step(30);
         var time = level.Music_Source.Time;
 
-        level.Tap();
+        level.Game.Tap();
 
         Assert.Equal(2, presses);
         Assert.Equal(time + (2f / 60f), level.Music_Source.Time, 4);
@@ -55,7 +55,7 @@ public sealed class StartAreaTests
     public void TheCameraGlidesAtTheWalksPaceForAnAnimationSpeed(float speed, float units_per_second)
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
         level.Camera.SetVelocity(speed);
         var z = level.Camera.Transform.Position.Z;
 
@@ -68,7 +68,7 @@ public sealed class StartAreaTests
     public void TheCameraStandsStillOnceTheLevelHasEnded()
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step(30);
 
         level.Game.Complete_Level();
@@ -82,7 +82,7 @@ public sealed class StartAreaTests
     public void ARevivedLevelKeepsTheCameraWithTheWalkerInsteadOfGoingBackToTheStart()
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(3f);
         level.Game.Fail_Level();
         var where = level.Camera.Transform.Position;

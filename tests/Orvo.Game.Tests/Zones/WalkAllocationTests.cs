@@ -1,4 +1,4 @@
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 
@@ -8,7 +8,7 @@ public sealed class WalkAllocationTests
     public void AFrameOfTheWalkWithTheCameraTheMarkerAndTheMusicAllocatesNothing()
     {
         var level = WalkLevel.Play(arrange: walk => WalkLevel.Zone_At<SpeedZone>(walk.Root, 50f, is_effect: true));
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step(60);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

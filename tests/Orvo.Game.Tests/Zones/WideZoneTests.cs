@@ -1,4 +1,4 @@
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 
@@ -11,7 +11,7 @@ public sealed class WideZoneTests
     public void OutsideAWideZoneTheRightStyleCannotBeReached()
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
 
         Drag(level, 10f * Band);
 
@@ -28,7 +28,7 @@ public sealed class WideZoneTests
             WalkLevel.Zone_At<WideZone>(walk.Root, 1f, is_effect: true);
             WalkLevel.Zone_At<WideZone>(walk.Root, 3f, is_effect: false);
         });
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Until(() => level.Character.Position.Z > 1.2f);
 
         Drag(level, drag);
@@ -43,7 +43,7 @@ public sealed class WideZoneTests
     public void AnExitWithoutAnEntryStillForcesTheMiddleStyle()
     {
         var level = WalkLevel.Play(arrange: walk => WalkLevel.Zone_At<WideZone>(walk.Root, 1f, is_effect: false));
-        level.Tap();
+        level.Game.Tap();
         level.Parts.Input_Handler.GetDirection = Direction.Right;
 
         level.Game.Step_Until(() => level.Character.Position.Z > 1.2f);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Scenes;
-using Orvo.Game.Tests.Zones.Fixtures;
+using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests.Zones;
 
@@ -27,7 +27,7 @@ public sealed class ZoneTests
             }
         });
 
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(3f);
 
         Assert.Equal(effects, zone?.Effects ?? 0);
@@ -47,7 +47,7 @@ public sealed class ZoneTests
             Speed_Zone(walk, 4.5f, is_effect: false, factor);
         });
         var gap = level.Character.Position.Z - level.Camera.Transform.Position.Z;
-        level.Tap();
+        level.Game.Tap();
 
         level.Game.Step_Until(() => level.Animator.GetFloat("Speed") == factor);
         var z = level.Camera.Transform.Position.Z;
@@ -64,7 +64,7 @@ public sealed class ZoneTests
     public void AnExitWithoutAnEntryBeforeItStillPutsThePaceBack()
     {
         var level = WalkLevel.Play(arrange: walk => Speed_Zone(walk, 1f, is_effect: false, factor: 2f));
-        level.Tap();
+        level.Game.Tap();
         level.Animator.SetFloat("Speed", 3f);
 
         level.Game.Step_Seconds(2f);
@@ -77,11 +77,11 @@ public sealed class ZoneTests
     {
         SpeedZone zone = null!;
         var level = WalkLevel.Play(arrange: walk => zone = Speed_Zone(walk, 50f, is_effect: true, factor: 2f));
-        level.Tap();
+        level.Game.Tap();
         level.Game.Complete_Level();
         level.Game.Step_Seconds(3f);
         level.Game.Go_On_After_Completion();
-        level.Tap();
+        level.Game.Tap();
 
         Assert.True(level.Camera.IsStarted);
         zone.Effect();
@@ -120,7 +120,7 @@ public sealed class ZoneTests
     public void WhenTheLevelFailsTheRagdollFallsUnderPhysicsAndOtherwiseItStaysWithTheAnimation(bool fail, bool falls)
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(1f);
 
         if (fail)
@@ -145,7 +145,7 @@ public sealed class ZoneTests
     public void ARevivedLevelStandsTheRagdollUpInThePoseItFellFrom()
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(1f);
         var head_height = level.Head.Transform.Position.Y;
         level.Game.Fail_Level();
@@ -165,7 +165,7 @@ public sealed class ZoneTests
     public void TheMarkerStaysUnderTheFootAtItsOwnHeightAndGoesWhenTheLevelFails()
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(2f);
         var foot = level.Foot.Transform.Position;
         var marker = level.Marker.Transform.Position;
@@ -184,7 +184,7 @@ public sealed class ZoneTests
     public void TheMarkerGoingDoesNotMakeTheFailListenersAfterItMissTheFailure()
     {
         var level = WalkLevel.Play();
-        level.Tap();
+        level.Game.Tap();
         level.Game.Step_Seconds(1f);
 
         level.Game.Fail_Level();

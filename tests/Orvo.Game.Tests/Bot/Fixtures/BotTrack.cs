@@ -1,7 +1,6 @@
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Ui;
 using Orvo.Game.Tests.Fixtures;
-using Orvo.Game.Tests.Zones.Fixtures;
 
 namespace Orvo.Game.Tests.Bot.Fixtures;
 

@@ -12,13 +12,17 @@ namespace Orvo.Game.Tests.Level.Fixtures;
 /// <see cref="Game_Control.Start_Level"/> and linked when they have loaded. Analytics, ads and haptics
 /// are recorded.
 /// </summary>
-internal sealed class LevelHarness
+internal sealed class LevelHarness : Stepped_World
 {
-    public const float FrameTime = 1f / 60f;
-
     public LevelHarness(int seed = 1)
+        : this(new LogCapture(), seed)
     {
-        World = new World(seed, new Log(Lines));
+    }
+
+    private LevelHarness(LogCapture lines, int seed)
+        : base(new World(seed, new Log(lines)))
+    {
+        Lines = lines;
 
         // The registry, the static notifications and the haptics library outlive a world: nothing of an
         // earlier test may leak in.
@@ -30,13 +34,11 @@ internal sealed class LevelHarness
         Step();
     }
 
-    public World World { get; }
-
-    public LogCapture Lines { get; } = new();
+    public LogCapture Lines { get; }
 
     public RecordingAnalytics Analytics { get; } = new();
 
-    public RecordingAdNetwork Ads { get; } = new();
+    public Recording_Ad_Network Ads { get; } = new();
 
     public RecordingHaptics HapticsPlayed { get; } = new();
 
@@ -56,16 +58,6 @@ internal sealed class LevelHarness
 
     public static Player_Control Player => Orvo.Player_Control!;
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(FrameTime);
-        }
-    }
-
-    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
-
     /// <summary>Starts the level as the game section does and steps until its scene has loaded and been linked.</summary>
     public void Load(string scene_name)
     {
@@ -82,16 +74,6 @@ internal sealed class LevelHarness
         World.Scenes.Register(scene_name, build);
         Load(scene_name);
         Game.Play_Level();
-    }
-
-    /// <summary>A touch of the middle of the screen, where the start area of a level file lies, and the finger lifted.</summary>
-    public void Tap()
-    {
-        var middle = World.Ui.ScreenSize / 2f;
-        World.Input.FeedPointer(middle, down: true);
-        Step();
-        World.Input.FeedPointer(middle, down: false);
-        Step();
     }
 
     /// <summary>How many progression reports of the status ("start", "complete", "fail") analytics received.</summary>
@@ -138,7 +120,7 @@ internal sealed class LevelHarness
     {
         // The flow stays put: the tests drive the level directly.
         var sections = Add<Section_Control>(main);
-        sections.Loader_Section = Add<IdleSection>(main);
+        sections.Loader_Section = Add<Idle_Section>(main);
         return sections;
     }
 

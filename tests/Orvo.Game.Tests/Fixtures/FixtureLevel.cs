@@ -2,7 +2,7 @@ using System.Numerics;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Scenes;
 
-namespace Orvo.Game.Tests.Level.Fixtures;
+namespace Orvo.Game.Tests.Fixtures;
 
 /// <summary>The smallest level scenes: a root "Level_Control" with its player, and objects placed along z.</summary>
 internal static class FixtureLevel
@@ -16,9 +16,9 @@ internal static class FixtureLevel
         return level;
     }
 
-    public static Crush_Object Crush_At(Transform parent, float z, bool fail = false, int coins = 0)
+    public static Crush_Object Crush_At(Transform parent, float z, bool fail = false, int coins = 0, string name = "Crush")
     {
-        var crush = Placed("Crush", parent, z).AddComponent<Crush_Object>();
+        var crush = Placed(name, parent, z).AddComponent<Crush_Object>();
         crush.Fail = fail;
         crush.Coins = coins;
         return crush;
@@ -44,10 +44,21 @@ internal static class FixtureLevel
         return trigger;
     }
 
+    /// <summary>A trigger box of the size, its middle at the point.</summary>
+    public static BoxCollider Volume_At(Transform parent, string name, Vector3 position, Vector3 size)
+    {
+        var volume = new GameObject(name, parent);
+        volume.Transform.LocalPosition = position;
+        var box = volume.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+        return box;
+    }
+
     public static T Placed<T>(string name, Transform parent, float z)
         where T : Component, new() => Placed(name, parent, z).AddComponent<T>();
 
-    private static GameObject Placed(string name, Transform parent, float z)
+    public static GameObject Placed(string name, Transform parent, float z)
     {
         var placed = new GameObject(name, parent);
         placed.Transform.LocalPosition = new Vector3(0f, 0f, z);

@@ -1,7 +1,7 @@
-namespace Orvo.Game.Tests.Zones.Fixtures;
+namespace Orvo.Game.Tests.Fixtures;
 
 /// <summary>A zone that only counts what it is asked to do.</summary>
-internal sealed class RecordingZone : Zone
+public sealed class RecordingZone : Zone
 {
     public int Effects { get; private set; }
 

@@ -1,7 +1,7 @@
 using Orvo.Engine.Physics;
 using Orvo.Engine.Scenes;
 
-namespace Orvo.Game.Tests.Walker.Fixtures;
+namespace Orvo.Game.Tests.Fixtures;
 
 /// <summary>Counts the colliders that enter its object's volumes, by the tag of their object.</summary>
 public sealed class TriggerProbe : Component, ITriggerEnterHandler

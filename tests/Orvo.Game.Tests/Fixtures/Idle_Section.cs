@@ -1,4 +1,4 @@
-namespace Orvo.Game.Tests.Ui;
+namespace Orvo.Game.Tests.Fixtures;
 
 /// <summary>A game flow that stays where it is, so the screens are driven by the test alone.</summary>
 public sealed class Idle_Section : Section

@@ -4,20 +4,18 @@ using Orvo.Engine.Audio;
 using Orvo.Engine.Physics;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Ui;
-using Orvo.Game.Tests.Fixtures;
 
-namespace Orvo.Game.Tests.Zones.Fixtures;
+namespace Orvo.Game.Tests.Fixtures;
 
 /// <summary>
 /// A rhythm-walk level in the composed game: the walker as the level builds it, standing at z 0, with
-/// what tells the zones it arrived, feet that act on what they enter, its ragdoll bones and a marker under its left foot; the camera rig
-/// with its start position; the music; the start area with its prompt; and the finish. What a test
-/// adds goes below the root.
+/// what tells the zones it arrived, feet that act on what they enter, its ragdoll bones and a marker
+/// under its left foot; the camera rig with its start position; the music; the start area with its
+/// prompt; and the finish. What a test adds goes below the root. The walk's starts, steps and announced
+/// styles are counted as the walker tells them.
 /// </summary>
 internal sealed class WalkLevel
 {
-    public static readonly Vector2 Screen_Middle = new(540f, 960f);
-
     private readonly float _tempo;
     private readonly float _finishZ;
     private readonly AudioClip? _clip;
@@ -41,6 +39,10 @@ internal sealed class WalkLevel
 
     public Animator Animator { get; private set; } = null!;
 
+    public AnimController Anim => Parts.Anim_Controller;
+
+    public PlayerInputHandler Input_Handler => Parts.Input_Handler;
+
     public GameObject Foot => Parts.Left_Foot_Trigger;
 
     /// <summary>The walker's ragdoll bones, the pelvis first.</summary>
@@ -62,6 +64,29 @@ internal sealed class WalkLevel
 
     public GameObject Prompt { get; private set; } = null!;
 
+    public int Walk_Starts { get; private set; }
+
+    public int Steps { get; private set; }
+
+    /// <summary>
+    /// Every style the swipe input announced, in order. Room for a long play is made up front, so that
+    /// keeping them allocates nothing in the stretch an allocation test counts.
+    /// </summary>
+    public List<Direction> Announced { get; } = new(256);
+
+    /// <summary>Where the walker stands in its walking cycle: 0 at its start, 0.5 halfway.</summary>
+    public float Cycle_Position
+    {
+        get
+        {
+            var time = Animator.GetCurrentStateInfo(AnimController.MiddleLayer).NormalizedTime;
+            return time - MathF.Floor(time);
+        }
+    }
+
+    /// <summary>Seconds of game time that one walking cycle lasts at the walk's current pace.</summary>
+    public float Cycle_Seconds => Walker_Clips.Cycle_Length / Animator.Speed;
+
     /// <summary>Seconds of music the walk has stepped through: each of its cycles is a beat.</summary>
     public double Walked_Seconds => Animator.GetCurrentStateInfo(AnimController.MiddleLayer).NormalizedTime * 60d / _tempo;
 
@@ -75,54 +100,63 @@ internal sealed class WalkLevel
         level.Game = new GameBuilder().LevelContent(level.Build).Build();
         main_scene?.Invoke(level.Game.World.Scenes.MainScene!);
         level.Game.Play_Level();
+        AnimController.OnAnimationStarted.Add(() => level.Walk_Starts++);
+        AnimController.OnStepCompleted.Add(() => level.Steps++);
+        PlayerInputHandler.OnDirectionChanged.Add((direction, _) => level.Announced.Add(direction));
         return level;
     }
+
+    /// <summary>The start area's press as its button hands it on, without a frame going by.</summary>
+    public void Press_Start_Area() => Start_Area.Button_Event.Call();
+
+    /// <summary>A finger's movement, as the touch surface reports it to the input dispatcher.</summary>
+    public void Drag(float dx, float dy = 0f) => Orvo.Input_Control.On_Drag(new Vector2(dx, dy));
+
+    public float Weight(int layer) => Animator.GetLayerWeight(layer);
+
+    /// <summary>Steps until the walk reaches a position of its cycle: the first frame at or past it.</summary>
+    public void Step_To_Cycle_Position(float position)
+    {
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var before = Cycle_Position;
+            Game.Step();
+            if (Crossed(before, Cycle_Position, position))
+            {
+                return;
+            }
+        }
+
+        Assert.Fail($"The walk did not reach position {position} of its cycle within 10 s");
+    }
+
+    /// <summary>Steps whole walking cycles at the walk's current pace.</summary>
+    public void Step_Cycles(float cycles) => Game.Step_Seconds(cycles * Cycle_Seconds);
 
     /// <summary>A clip of silence, cheap to make at any length.</summary>
     public static AudioClip Silent_Clip(float seconds) => new("Music", new float[(int)(seconds * 8000)], 1, 8000);
 
-    /// <summary>A finger goes down on the start area and comes up a frame later.</summary>
-    public void Tap()
-    {
-        Game.World.Input.FeedPointer(Screen_Middle, down: true);
-        Game.Step();
-        Game.World.Input.FeedPointer(Screen_Middle, down: false);
-        Game.Step();
-    }
-
     public static T Zone_At<T>(GameObject root, float z, bool is_effect)
         where T : Zone, new()
     {
-        var volume = new GameObject(typeof(T).Name, root.Transform) { Tag = "Zone" };
-        volume.Transform.Position = new Vector3(0f, 0.5f, z);
-        var box = volume.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(4f, 1f, 0.2f);
+        var volume = FixtureLevel.Volume_At(root.Transform, typeof(T).Name, new Vector3(0f, 0.5f, z), new Vector3(4f, 1f, 0.2f)).GameObject;
+        volume.Tag = "Zone";
         var zone = volume.AddComponent<T>();
         zone.IsEffect = is_effect;
         return zone;
     }
 
     /// <summary>A volume across the track that bends the music when a foot steps into it.</summary>
-    public static void Pitch_At(GameObject root, float z)
-    {
-        var volume = new GameObject("Pitch", root.Transform) { Tag = Foot_Trigger.Pitch_Tag };
-        volume.Transform.Position = new Vector3(0f, 0.05f, z);
-        var box = volume.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(4f, 0.1f, 0.2f);
-    }
+    public static void Pitch_At(GameObject root, float z) =>
+        FixtureLevel.Volume_At(root.Transform, "Pitch", new Vector3(0f, 0.05f, z), new Vector3(4f, 0.1f, 0.2f)).GameObject.Tag = Foot_Trigger.Pitch_Tag;
 
     /// <summary>A finish block across the track that ends the level when a foot steps onto it.</summary>
-    public static void Finish_At(GameObject root, float z)
-    {
-        var block = new GameObject("Finish_Block", root.Transform);
-        block.Transform.Position = new Vector3(0f, 0.05f, z);
-        var box = block.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(4f, 0.1f, 0.5f);
-        block.AddComponent<Finish_Block>().Finish_On_Step = true;
-    }
+    public static void Finish_At(GameObject root, float z) =>
+        FixtureLevel.Volume_At(root.Transform, "Finish_Block", new Vector3(0f, 0.05f, z), new Vector3(4f, 0.1f, 0.5f))
+            .GameObject.AddComponent<Finish_Block>().Finish_On_Step = true;
+
+    private static bool Crossed(float before, float after, float position) =>
+        before <= after ? before < position && position <= after : position > before || position <= after;
 
     private void Build(GameObject root)
     {
