@@ -63,12 +63,12 @@ public sealed class WalkedLevelTests
         }
 
         row.Append($$""", { "prefab": "wall", "z": {{8f + (blocks * length) + 1f}} }""");
-        var harness = Play(row.ToString());
-        harness.Tap();
-        harness.StepSeconds(30f);
+        var game = Play(row.ToString());
+        game.Tap_To_Start();
+        game.Step_Seconds(30f);
 
-        Assert.Equal(1, harness.Completed);
-        Assert.Equal(blocks, LevelHarness.Player.Multiply_Amount);
+        Assert.Equal((true, false), Ended(game));
+        Assert.Equal(blocks, game.Player.Multiply_Amount);
     }
 
     [Fact]
