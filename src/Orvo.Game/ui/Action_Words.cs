@@ -4,7 +4,10 @@ using Orvo.Engine.Tweening;
 
 namespace Orvo.Game;
 
-/// <summary>The praise words of the in-level screen, one shown at random with a shake.</summary>
+/// <summary>
+/// The praise words of the in-level screen, one shown at random with a shake. A word goes when its
+/// shake has run out: left standing, it would cover the track the player reads next.
+/// </summary>
 public sealed class Action_Words : Component
 {
     private const float Shake_Duration = 1f;
@@ -16,6 +19,7 @@ public sealed class Action_Words : Component
 
     // Every word keeps its own shake and plays it again each time it is picked.
     private readonly Dictionary<GameObject, Tween> _shakes = [];
+    private Action? _hide_all_words;
 
     public void Show_Word()
     {
@@ -55,9 +59,11 @@ public sealed class Action_Words : Component
         return shake;
     }
 
-    private static Tween Stopped_Shake(GameObject word)
+    private Tween Stopped_Shake(GameObject word)
     {
-        var shake = word.Transform.TweenShakeScale(Shake_Duration, Vector3.One, Shake_Vibrato, Shake_Randomness, fadeOut: true);
+        _hide_all_words ??= Hide_All_Words;
+        var shake = word.Transform.TweenShakeScale(Shake_Duration, Vector3.One, Shake_Vibrato, Shake_Randomness, fadeOut: true)
+            .OnComplete(_hide_all_words);
         shake.Kill();
         return shake;
     }

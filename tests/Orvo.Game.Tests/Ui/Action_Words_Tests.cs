@@ -35,4 +35,16 @@ public sealed class Action_Words_Tests
         Words.Hide_All_Words();
         Assert.DoesNotContain(Words.Words, word => word.ActiveSelf);
     }
+
+    [Fact]
+    public void A_word_goes_once_its_shake_has_run_out()
+    {
+        _game.Ui.Game_Screen.Show();
+        Words.Show_Word();
+
+        _game.Step_Seconds(0.9f);
+        Assert.Single(Words.Words, word => word.ActiveSelf);
+        _game.Step_Seconds(0.2f);
+        Assert.DoesNotContain(Words.Words, word => word.ActiveSelf);
+    }
 }
