@@ -1,6 +1,6 @@
 using System.Numerics;
-using Orvo.Engine.Ui;
 using Orvo.Engine.Tests.Fixtures;
+using Orvo.Engine.Ui;
 
 namespace Orvo.Engine.Tests.Ui;
 
