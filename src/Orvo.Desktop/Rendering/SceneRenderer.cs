@@ -44,7 +44,7 @@ internal sealed class SceneRenderer : IDisposable
 
         _toldNoCamera = false;
         var far = SetClipPlanes(camera);
-        var view = ViewOf(camera);
+        var view = ViewOf(camera, windowHeight > 0 ? windowWidth / (float)windowHeight : 0f);
         DrawSky(sky, windowWidth, HorizonHeight(view, far, windowHeight));
         _lighting.Apply(world.Rendering, far);
         Raylib.BeginMode3D(view);
@@ -91,7 +91,7 @@ internal sealed class SceneRenderer : IDisposable
         return far;
     }
 
-    private static Camera3D ViewOf(EngineCamera camera)
+    private static Camera3D ViewOf(EngineCamera camera, float aspect)
     {
         var transform = camera.Transform;
         var position = transform.Position;
@@ -99,7 +99,7 @@ internal sealed class SceneRenderer : IDisposable
             RaylibConvert.Point(position),
             RaylibConvert.Point(position + transform.Forward),
             RaylibConvert.Point(transform.Up),
-            Math.Clamp(camera.FieldOfView, MinFieldOfView, MaxFieldOfView),
+            Math.Clamp(PortraitLens.VerticalFieldOfView(camera.FieldOfView, aspect), MinFieldOfView, MaxFieldOfView),
             CameraProjection.Perspective);
     }
 
