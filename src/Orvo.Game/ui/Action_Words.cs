@@ -19,7 +19,9 @@ public sealed class Action_Words : Component
 
     // Every word keeps its own shake and plays it again each time it is picked.
     private readonly Dictionary<GameObject, Tween> _shakes = [];
-    private Action? _hide_all_words;
+    private readonly Action _hide_all_words;
+
+    public Action_Words() => _hide_all_words = Hide_All_Words;
 
     public void Show_Word()
     {
@@ -61,7 +63,6 @@ public sealed class Action_Words : Component
 
     private Tween Stopped_Shake(GameObject word)
     {
-        _hide_all_words ??= Hide_All_Words;
         var shake = word.Transform.TweenShakeScale(Shake_Duration, Vector3.One, Shake_Vibrato, Shake_Randomness, fadeOut: true)
             .OnComplete(_hide_all_words);
         shake.Kill();
