@@ -32,5 +32,8 @@ public sealed class CommandLineParserTests
         Assert.Equal(
             new HostOptions { Autoplay = true, CheckLevels = true },
             CommandLineParser.Parse(["--autoplay", "--check-levels"]).Options);
+        Assert.Equal(
+            new HostOptions { FrameRateCap = 25, StepTimes = true },
+            CommandLineParser.Parse(["--fps", "25", "--step-times"]).Options);
     }
 }

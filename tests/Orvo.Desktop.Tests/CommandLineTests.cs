@@ -32,6 +32,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--seed: '99999999999' is not a whole number", "--seed", "99999999999")]
     [InlineData("--frames: must be at least 1, not 0", "--headless", "--frames", "0")]
     [InlineData("--frames: '1.5' is not a whole number", "--headless", "--frames", "1.5")]
+    [InlineData("--fps: must be at least 1, not 0", "--fps", "0")]
     [InlineData("--size: '540' is not WIDTHxHEIGHT, e.g. 540x960", "--size", "540")]
     [InlineData("--size: '-540x960' is not WIDTHxHEIGHT, e.g. 540x960", "--size", "-540x960")]
     [InlineData("--size: each side must be from 1 to 16384 pixels, not 0x960", "--size", "0x960")]

@@ -71,14 +71,14 @@ internal sealed class GameSession : IDisposable
             return ExitCode.CannotStart;
         }
 
-        using var window = GameWindow.TryOpen(_options.Width, _options.Height);
+        using var window = GameWindow.TryOpen(_options.Width, _options.Height, _options.FrameRateCap);
         if (window is null)
         {
             Log.Warning("the window could not be opened: run with --headless to play without a window");
             return ExitCode.CannotStart;
         }
 
-        using var audio = RaylibAudioOutput.TryOpen(Log);
+        using var audio = RaylibAudioOutput.TryOpen(world.Audio, Log);
         using var sceneRenderer = new SceneRenderer(Log);
         using var uiRenderer = new UiRenderer(Log);
         world.Audio.Output = audio ?? (IAudioOutput)new SilentAudioOutput(RaylibAudioOutput.Rate);
@@ -87,6 +87,7 @@ internal sealed class GameSession : IDisposable
         world.Ui.TextMeasurer = uiRenderer.TextMeasurer;
         world.Ui.ScreenSize = new Vector2(window.Width, window.Height);
         StartMainScene(world, content);
+        using var stepTimes = _options.StepTimes ? StepTimesFile.Open(_data, Log) : null;
         var host = new WindowHost(window, world, _data, sceneRenderer, uiRenderer) { Bot = Bot(world) };
         return host.Run(_options.Frames, _options.ScreenshotPath) ? ExitCode.Success : ExitCode.Failure;
     }

@@ -24,8 +24,8 @@ internal sealed class GameWindow : IDisposable
 
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Opens the window, or returns null when the display refuses it.</summary>
-    public static GameWindow? TryOpen(int width, int height)
+    /// <summary>Opens the window, drawing at the monitor's rate or at most <paramref name="frameRateCap"/>; null when the display refuses it.</summary>
+    public static GameWindow? TryOpen(int width, int height, int? frameRateCap)
     {
         // raylib's own lines would crowd the game's log on the console; what matters of them, such as
         // no sound card or a window that does not open, the game says itself.
@@ -40,7 +40,7 @@ internal sealed class GameWindow : IDisposable
         // Escape belongs to the game (back, close a popup); the window closes through its close button.
         Raylib.SetExitKey(KeyboardKey.Null);
         var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(rate > 0 ? rate : FallbackFrameRate);
+        Raylib.SetTargetFPS(frameRateCap ?? (rate > 0 ? rate : FallbackFrameRate));
         return new GameWindow();
     }
 

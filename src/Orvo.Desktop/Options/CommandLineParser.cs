@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Orvo.Desktop.Hosting;
 using Orvo.Game;
 
 namespace Orvo.Desktop.Options;
@@ -37,6 +38,10 @@ internal static class CommandLineParser
             static (options, _) => options with { Autoplay = true }),
         new("--check-levels", null, "play every level and bonus level (or the --level one) headless with the bot, print\none line per level (finished, coins, tickets, swipes, seconds) and quit;\nfails if one is not finished",
             static (options, _) => options with { CheckLevels = true }),
+        new("--fps", "N", "draw at most N frames a second (default: the monitor's rate),\nto play as on a slow machine",
+            static (options, value) => options with { FrameRateCap = ParsePositive(value) }),
+        new("--step-times", null, $"write {StepTimesFile.FileName} into the data folder: the time of each step\nof the walk and of the music as played",
+            static (options, _) => options with { StepTimes = true }),
         new("--size", "WxH", $"window size in pixels (default {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})",
             ApplySize),
         new("--help", null, "show this text and quit",

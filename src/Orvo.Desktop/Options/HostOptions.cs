@@ -34,6 +34,12 @@ internal sealed record HostOptions
     /// <summary>Every level is played headless by the bot and reported, instead of a game.</summary>
     public bool CheckLevels { get; init; }
 
+    /// <summary>The most frames a second the window draws; null keeps to the monitor's rate.</summary>
+    public int? FrameRateCap { get; init; }
+
+    /// <summary>The walk's steps are written, with the time each came, into the data folder.</summary>
+    public bool StepTimes { get; init; }
+
     public int Width { get; init; } = DefaultWidth;
 
     public int Height { get; init; } = DefaultHeight;

@@ -28,6 +28,7 @@ public sealed class Animator : Component
     private readonly AnimatorPose _pose;
     private readonly ClipEventDispatcher _events;
     private float _speed = 1f;
+    private float _pace = 1f;
 
     public Animator()
     {
@@ -41,13 +42,27 @@ public sealed class Animator : Component
         get => _speed;
         set
         {
-            if (!(value >= 0f) || float.IsPositiveInfinity(value))
+            if (IsRate("speed", value, _speed))
             {
-                Warn($"speed {value} is not a number from 0 up; it stays {_speed}");
-                return;
+                _speed = value;
             }
+        }
+    }
 
-            _speed = value;
+    /// <summary>
+    /// How fast the clock this animator keeps time with ran over the frame, against game time: the
+    /// layers advance by the frame time × <see cref="Pace"/> × <see cref="Speed"/>. It is 1 unless
+    /// what the animation follows (a walk that keeps to the music as heard) sets it each frame.
+    /// </summary>
+    public float Pace
+    {
+        get => _pace;
+        set
+        {
+            if (IsRate("pace", value, _pace))
+            {
+                _pace = value;
+            }
         }
     }
 
@@ -167,7 +182,7 @@ public sealed class Animator : Component
     internal void Advance(float deltaTime)
     {
         BindNewStates();
-        var seconds = (double)deltaTime * _speed;
+        var seconds = (double)deltaTime * _pace * _speed;
         for (var i = 0; i < _layers.Count; i++)
         {
             var layer = _layers[i];
@@ -196,6 +211,17 @@ public sealed class Animator : Component
         }
 
         _unbound.Clear();
+    }
+
+    private bool IsRate(string what, float value, float current)
+    {
+        if (value >= 0f && !float.IsPositiveInfinity(value))
+        {
+            return true;
+        }
+
+        Warn($"{what} {value} is not a number from 0 up; it stays {current}");
+        return false;
     }
 
     private double SpeedMultiplier(AnimatorState? state)

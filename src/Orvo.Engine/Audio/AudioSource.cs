@@ -7,6 +7,8 @@ namespace Orvo.Engine.Audio;
 /// only while enabled on an active object; disabling it, deactivating or destroying its object, or
 /// unloading its scene stops it. A pitch, volume or time that cannot be played is refused or brought
 /// into range, with a warning where it can only be a mistake.
+/// <see cref="Time"/> is where the mix has got to; <see cref="HeardTime"/> is where the listener is,
+/// which on a sound card with a clock of its own lags the mix by what the card holds.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -16,6 +18,12 @@ public sealed class AudioSource : Component
 
     // In clip frames: the mix moves it by fractions of a frame when the pitch or the rates differ.
     private double _position;
+
+    // The stretch mixed last: from which output frame, from where in the clip, and how fast it went.
+    private long _mixedFromFrame;
+    private double _mixedFrom;
+    private double _mixedTo;
+    private double _mixedStep;
 
     /// <summary>What the source plays; changing it stops the source.</summary>
     public AudioClip? Clip
@@ -92,7 +100,43 @@ public sealed class AudioSource : Component
                 Warn($"was given time {value} s, outside its clip '{_clip.Name}' of {_clip.Length} s");
             }
 
-            _position = float.IsNaN(value) ? 0.0 : Math.Clamp(value, 0f, _clip.Length) * (double)_clip.SampleRate;
+            lock (World.Audio.Gate)
+            {
+                MoveTo(float.IsNaN(value) ? 0.0 : Math.Clamp(value, 0f, _clip.Length) * (double)_clip.SampleRate);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Seconds of the clip the listener has heard: on a sound card with a clock of its own, where the
+    /// card's played frames fall in what was mixed last; on any other output, <see cref="Time"/>.
+    /// </summary>
+    public float HeardTime
+    {
+        get
+        {
+            if (_clip is null)
+            {
+                return 0f;
+            }
+
+            var audio = World.Audio;
+            if (audio.Output is not IClockedAudioOutput)
+            {
+                return Time;
+            }
+
+            var heardFrames = audio.FramesHeard;
+            lock (audio.Gate)
+            {
+                if (!IsPlaying || _mixedTo < _mixedFrom)
+                {
+                    return Time;
+                }
+
+                var heard = _mixedFrom + ((heardFrames - _mixedFromFrame) * _mixedStep);
+                return (float)(Math.Clamp(heard, 0.0, _mixedTo) / _clip.SampleRate);
+            }
         }
     }
 
@@ -112,36 +156,46 @@ public sealed class AudioSource : Component
             return;
         }
 
-        _position = 0.0;
-        if (!IsPlaying)
+        var audio = World.Audio;
+        lock (audio.Gate)
         {
-            IsPlaying = true;
-            World.Audio.Track(this);
+            MoveTo(0.0);
+            if (!IsPlaying)
+            {
+                IsPlaying = true;
+                audio.Track(this);
+            }
         }
     }
 
     /// <summary>Stops the clip and rewinds it.</summary>
     public void Stop()
     {
-        _position = 0.0;
-        if (IsPlaying)
+        var audio = World.Audio;
+        lock (audio.Gate)
         {
-            IsPlaying = false;
-            World.Audio.Untrack(this);
+            MoveTo(0.0);
+            if (IsPlaying)
+            {
+                IsPlaying = false;
+                audio.Untrack(this);
+            }
         }
     }
 
-    /// <summary>Mixes this frame's share of the clip; false once it has ended.</summary>
-    internal bool MixInto(Span<float> stereo, int outputRate, float masterVolume)
+    /// <summary>Mixes this stretch's share of the clip, which starts at output frame <paramref name="fromFrame"/>; false once it has ended.</summary>
+    internal bool MixInto(Span<float> stereo, int outputRate, float masterVolume, long fromFrame)
     {
         var clip = _clip!;
         var step = _pitch * (double)clip.SampleRate / outputRate;
-        if (Mute)
-        {
-            return Advance(step * (stereo.Length / 2));
-        }
-
-        return ClipResampler.Mix(clip, ref _position, step, Loop, _volume * masterVolume, stereo);
+        _mixedFromFrame = fromFrame;
+        _mixedFrom = _position;
+        _mixedStep = step;
+        var playing = Mute
+            ? Advance(step * (stereo.Length / 2))
+            : ClipResampler.Mix(clip, ref _position, step, Loop, _volume * masterVolume, stereo);
+        _mixedTo = _position;
+        return playing;
     }
 
     /// <summary>Moves on by seconds of game time without making sound; false once the clip has ended.</summary>
@@ -152,6 +206,16 @@ public sealed class AudioSource : Component
     {
         IsPlaying = false;
         _position = 0.0;
+    }
+
+    // A playhead put somewhere by the game is heard from there, from the next frame the mix makes.
+    private void MoveTo(double position)
+    {
+        _position = position;
+        _mixedFromFrame = World.Audio.FramesMixed;
+        _mixedFrom = position;
+        _mixedTo = position;
+        _mixedStep = 0.0;
     }
 
     protected internal override void OnEnable()

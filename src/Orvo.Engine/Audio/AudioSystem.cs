@@ -3,10 +3,13 @@ using Orvo.Engine.Core;
 namespace Orvo.Engine.Audio;
 
 /// <summary>
-/// The world's mixer. At the end of every frame it mixes the playing sources into the output the
-/// host has set, resampled to the device's rate by each source's pitch, and moves their playheads
-/// on. With no output the playheads still move with the frame time, so music keeps the game's time
-/// in a run without sound. The mix buffer grows only when a device asks for more than ever before.
+/// The world's mixer. It mixes the playing sources into the output the host has set, resampled to
+/// the device's rate by each source's pitch, and moves their playheads on: for a device without a
+/// clock of its own at the end of every frame, for a sound card with one (<see cref="IClockedAudioOutput"/>)
+/// whenever the card asks, from the card's thread, so the card never runs dry while a frame is long.
+/// With no output the playheads still move with the frame time, so music keeps the game's time in a
+/// run without sound. The mix buffer grows only when a device asks for more than ever before.
+/// The sources' playheads are shared with the card's thread: whatever moves them takes <see cref="Gate"/>.
 /// </summary>
 public sealed class AudioSystem
 {
@@ -15,6 +18,7 @@ public sealed class AudioSystem
     private float[] _mix = [];
     private IAudioOutput? _output;
     private float _masterVolume = 1f;
+    private long _framesMixed;
 
     internal AudioSystem(World world)
     {
@@ -33,7 +37,11 @@ public sealed class AudioSystem
                 value = null;
             }
 
-            _output = value;
+            lock (Gate)
+            {
+                _output = value;
+            }
+
             if (value is not null)
             {
                 // Room for the longest frame the world runs, so that the few frames whose rounding
@@ -64,6 +72,12 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>Held while the mix, or the game, moves a playhead or the list of what plays.</summary>
+    internal Lock Gate { get; } = new();
+
+    /// <summary>Frames of the output mixed since the world started, the stretch mixed now included.</summary>
+    internal long FramesMixed => _framesMixed;
+
     /// <summary>While paused the sources hold their place and the device is told to stop.</summary>
     public bool IsPaused { get; private set; }
 
@@ -79,9 +93,35 @@ public sealed class AudioSystem
         TellDevicePaused(paused);
     }
 
-    /// <summary>Mixes the playing audio sources into the output device.</summary>
+    /// <summary>
+    /// For a sound card with a clock of its own, from the card's thread: fills the buffer with the
+    /// next stretch of the mix. Silence while paused, or once the card has been given up as lost.
+    /// </summary>
+    public void Render(Span<float> interleavedStereo)
+    {
+        interleavedStereo.Clear();
+        lock (Gate)
+        {
+            // Silence counts too: the card's count of frames and the mix's must stay the same.
+            if (IsPaused || _output is not IClockedAudioOutput output)
+            {
+                _framesMixed += interleavedStereo.Length / 2;
+                return;
+            }
+
+            MixSources(interleavedStereo, output.SampleRate);
+        }
+
+        SoftClipper.Apply(interleavedStereo);
+    }
+
+    /// <summary>Where the listener is in the mix, in output frames: what the card has played, or all that was mixed for a device without a clock.</summary>
+    internal double FramesHeard => _output is IClockedAudioOutput clocked ? clocked.FramesHeard : _framesMixed;
+
+    /// <summary>Mixes the playing audio sources into an output device without a clock of its own.</summary>
     internal void Update(float deltaTime)
     {
+        // A clocked card answers 0 here and takes its mix from its own thread; asking still hears of its failures.
         if (IsPaused)
         {
             return;
@@ -115,7 +155,11 @@ public sealed class AudioSystem
         }
 
         var mix = MixBuffer(frames * 2);
-        MixSources(mix, output.SampleRate);
+        lock (Gate)
+        {
+            MixSources(mix, output.SampleRate);
+        }
+
         SoftClipper.Apply(mix);
         Submit(output, mix);
     }
@@ -173,14 +217,24 @@ public sealed class AudioSystem
     {
         for (var i = _playing.Count - 1; i >= 0; i--)
         {
-            if (!_playing[i].MixInto(mix, outputRate, _masterVolume))
+            if (!_playing[i].MixInto(mix, outputRate, _masterVolume, _framesMixed))
             {
                 Finish(i);
             }
         }
+
+        _framesMixed += mix.Length / 2;
     }
 
     private void AdvanceSilently(float deltaTime)
+    {
+        lock (Gate)
+        {
+            AdvanceSourcesSilently(deltaTime);
+        }
+    }
+
+    private void AdvanceSourcesSilently(float deltaTime)
     {
         for (var i = _playing.Count - 1; i >= 0; i--)
         {
@@ -218,6 +272,9 @@ public sealed class AudioSystem
     private void Disconnect(IAudioOutput output, string reason)
     {
         _world.Log.Warning($"Audio output {output.GetType().Name} failed ({reason}); the game runs silent");
-        _output = null;
+        lock (Gate)
+        {
+            _output = null;
+        }
     }
 }

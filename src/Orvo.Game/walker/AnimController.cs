@@ -47,6 +47,7 @@ public sealed class AnimController : Component
     internal float BPM;
     internal Tap_Button? _tapButton;
     internal GameObject? _rightFoot;
+    internal MusicController? _music;
 
     // Style changes are never cancelled by newer ones, so several may wait at once: each has its own
     // routine, and one that has ended serves the next request, as does the one cross-fade.
@@ -181,7 +182,13 @@ public sealed class AnimController : Component
         }
     }
 
-    private void Tick() => _rightFoot?.SetActive(_activeLayer != LeftLayer);
+    private void Tick()
+    {
+        _rightFoot?.SetActive(_activeLayer != LeftLayer);
+
+        // The walk keeps to the music as heard; the animation pass of this frame comes after this.
+        _animator.Pace = _music?.Pace ?? 1f;
+    }
 
     private void Fail() => _animator.Enabled = false;
 

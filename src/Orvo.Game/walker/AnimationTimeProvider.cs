@@ -37,7 +37,7 @@ public sealed class AnimationTimeProvider(Animator animator)
 
     private float InGameSeconds(float clipSeconds)
     {
-        var rate = animator.Speed * animator.GetFloat(SpeedParameter);
+        var rate = animator.Speed * animator.Pace * animator.GetFloat(SpeedParameter);
         return rate > 0f ? clipSeconds / rate : clipSeconds;
     }
 }

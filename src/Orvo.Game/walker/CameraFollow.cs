@@ -5,7 +5,8 @@ namespace Orvo.Game;
 
 /// <summary>
 /// The level's camera rig. It does not chase the walker: it glides forward at the pace the walk
-/// animation carries the walker, and is told the new pace whenever the animation speed changes.
+/// animation carries the walker, and is told the new pace whenever the animation speed changes. Like
+/// the walk, it keeps to the music as heard.
 /// </summary>
 public sealed class CameraFollow : Component
 {
@@ -16,6 +17,8 @@ public sealed class CameraFollow : Component
 
     /// <summary>Seconds of one walking cycle at animation speed 1: one beat at 72 beats per minute.</summary>
     internal float _animationLength = 0.833f;
+
+    internal MusicController? _music;
 
     private float _vel;
     private bool _placed;
@@ -37,7 +40,8 @@ public sealed class CameraFollow : Component
     {
         if (IsStarted)
         {
-            Transform.Position += new Vector3(0f, 0f, _vel * World.Time.DeltaTime);
+            var pace = _music?.Pace ?? 1f;
+            Transform.Position += new Vector3(0f, 0f, _vel * pace * World.Time.DeltaTime);
         }
     }
 

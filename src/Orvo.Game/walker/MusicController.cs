@@ -7,9 +7,12 @@ namespace Orvo.Game;
 /// <summary>
 /// The level's music: one clip that plays once from the first press of the start area, bends its
 /// pitch up and back when a foot touches a "Pitch" volume, and fades out when the level is completed.
-/// The walk keeps the music's time: the music starts in the frame the walk does and runs on game
-/// time, and once a bend is over, and when the level is completed, it is put back on the beat it
-/// would have reached unbent, since a bend plays it faster for a moment.
+/// The music starts in the frame the walk does, and from then on the walk keeps to the music as the
+/// player hears it: <see cref="Pace"/> says how far the heard music moved on over each frame against
+/// the frame's game time, and the walk and the camera move by that much. So a frame that comes late
+/// moves the walk to where the music is, a sound card whose clock runs a little apart from the
+/// machine's takes the walk with it, and a bend, which plays the music faster for a moment, hurries
+/// the walk along with it rather than leaving the two apart.
 /// </summary>
 public sealed class MusicController : Component
 {
@@ -22,10 +25,29 @@ public sealed class MusicController : Component
     private AudioSource? _source;
     private float _pitchValue = 1f;
     private float _volumeValue = 1f;
-    private int _bendsRunning;
+    private float _pace = 1f;
+    private long _pacedFrame;
+    private float _heardBefore;
+    private long _heardFrame = -1;
 
-    // Game time at which the playhead stood at 0: from it, where the music would be had it never been bent.
-    private double _startedAt;
+    /// <summary>
+    /// Seconds of music heard over this frame per second of its game time, while the music plays;
+    /// 1 when it does not, so the walk then goes by game time. Measured once a frame, when first asked.
+    /// </summary>
+    public float Pace
+    {
+        get
+        {
+            var frame = World.Time.FrameCount;
+            if (_pacedFrame != frame)
+            {
+                _pacedFrame = frame;
+                _pace = MeasurePace(frame);
+            }
+
+            return _pace;
+        }
+    }
 
     public void StartMusic()
     {
@@ -37,15 +59,12 @@ public sealed class MusicController : Component
         _source.Clip = _clip;
         _source.Play();
 
-        // The mix at the end of this frame plays its first stretch.
-        _startedAt = World.Time.TimeAsDouble - World.Time.DeltaTime;
+        // Heard from its start from now: the walk moves as soon as, and as far as, the music is heard.
+        _heardBefore = 0f;
+        _heardFrame = World.Time.FrameCount - 1;
     }
 
-    public void BreakThePitch()
-    {
-        _bendsRunning++;
-        TweenPitch(BentPitch).OnComplete(BendBack);
-    }
+    public void BreakThePitch() => TweenPitch(BentPitch).OnComplete(BendBack);
 
     private void Init()
     {
@@ -60,23 +79,30 @@ public sealed class MusicController : Component
         _source.Stop();
     }
 
-    // The level ends on the beat even when a bend is still playing the music ahead. The fade's first
-    // step comes in the tween pass of this frame, where the frame's own time is known; the completion
-    // itself mostly comes from a foot in a physics step.
     private void SetVolumeZero() =>
-        World.Tweens.To(() => _volumeValue, value => _volumeValue = value, 0f, FadeTime, this)
-            .OnStart(BackOnTheBeat)
-            .OnUpdate(ApplyVolume);
+        World.Tweens.To(() => _volumeValue, value => _volumeValue = value, 0f, FadeTime, this).OnUpdate(ApplyVolume);
 
-    private void BendBack() => TweenPitch(1f).OnComplete(EndBend);
+    private void BendBack() => TweenPitch(1f);
 
-    private void EndBend()
+    /// <summary>
+    /// The heard music's advance over this frame, against the frame's time. A frame after one that
+    /// did not ask, or after the playhead was put back, has nothing to measure from, and goes at the
+    /// music's pitch.
+    /// </summary>
+    private float MeasurePace(long frame)
     {
-        _bendsRunning--;
-        if (_bendsRunning == 0)
+        if (_source is not { IsPlaying: true })
         {
-            BackOnTheBeat();
+            _heardFrame = -1;
+            return 1f;
         }
+
+        var heard = _source.HeardTime;
+        var measurable = _heardFrame == frame - 1 && heard >= _heardBefore && World.Time.DeltaTime > 0f;
+        var pace = measurable ? (heard - _heardBefore) / World.Time.DeltaTime : _source.Pitch;
+        _heardBefore = heard;
+        _heardFrame = frame;
+        return pace;
     }
 
     private Tween TweenPitch(float pitch) =>
@@ -95,17 +121,6 @@ public sealed class MusicController : Component
         if (_source is not null)
         {
             _source.Volume = _volumeValue;
-        }
-    }
-
-    // A bend plays the clip ahead of the walk. The playhead goes back to where the unbent music will
-    // stand once the mix at the end of this frame has moved it on by the frame, at the pitch of now.
-    private void BackOnTheBeat()
-    {
-        if (_source is { IsPlaying: true })
-        {
-            var onTheBeat = World.Time.TimeAsDouble - _startedAt;
-            _source.Time = (float)Math.Max(0d, onTheBeat - (_source.Pitch * World.Time.DeltaTime));
         }
     }
 

@@ -33,7 +33,7 @@ internal sealed class InProcessWindow : IDisposable
     public static InProcessWindow Open(string display, int width, int height, string data_folder)
     {
         Assert.Equal(0, Set_Environment("DISPLAY", display, 1));
-        var window = GameWindow.TryOpen(width, height);
+        var window = GameWindow.TryOpen(width, height, frameRateCap: null);
         Assert.True(window is not null, $"no window on {display}");
         return new InProcessWindow(window, data_folder);
     }

@@ -217,5 +217,9 @@ internal sealed class WalkLevel
         Music = music.AddComponent<MusicController>();
         Music._clip = _clip ?? Silent_Clip(90f);
         Music._tapButton = Start_Area;
+
+        // The walk and the camera keep to the music as heard, as the shipped level's do.
+        Parts.Character.GetComponent<AnimController>()!._music = Music;
+        Camera._music = Music;
     }
 }

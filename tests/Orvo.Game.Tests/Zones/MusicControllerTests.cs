@@ -48,19 +48,25 @@ public sealed class MusicControllerTests
     }
 
     [Fact]
-    public void AfterABendTheMusicIsBackOnTheBeatOfTheWalk()
+    public void ABendHurriesTheWalkAlongWithTheMusicAndThePlayheadNeverJumpsBack()
     {
         var level = WalkLevel.Play();
         level.Game.Tap();
+        var tapped_at = level.Game.Time;
         level.Game.Step_Seconds(2f);
 
         level.Music.BreakThePitch();
-        level.Game.Step_Seconds(0.4f);
-        var ahead_while_bent = level.Music_Source.Time - level.Walked_Seconds;
-        level.Game.Step_Seconds(0.5f);
+        var playheads = new List<float>();
+        for (var frame = 0; frame < Stepped_World.Frames(1f); frame++)
+        {
+            level.Game.Step();
+            playheads.Add(level.Music_Source.Time);
+        }
 
-        Assert.True(ahead_while_bent > 0.1, $"the bend played the music only {ahead_while_bent} s ahead");
-        Assert.Equal(level.Walked_Seconds, level.Music_Source.Time, 4);
+        // Bent, the music played a fifth of a second more than the game time; the walk went as far.
+        Assert.InRange(level.Walked_Seconds - (level.Game.Time - tapped_at), 0.18, 0.22);
+        Assert.Equal(playheads.Order(), playheads);
+        Assert.InRange(level.Music_Source.Time - level.Walked_Seconds, 0.0, 1.0 / 60.0 + 1e-4);
     }
 
     [Theory]

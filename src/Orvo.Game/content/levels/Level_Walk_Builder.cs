@@ -36,8 +36,9 @@ public static class Level_Walk_Builder
         Step_With(parts.Left_Foot_Trigger);
         Step_With(parts.Right_Foot_Trigger);
         Build_Marker(root, parts.Left_Foot_Trigger);
-        Build_Music(root, start_area, file, level_name);
-        player.Camera_Target = Build_Camera_Rig(root);
+        var music = Build_Music(root, start_area, file, level_name);
+        parts.Character.GetComponent<AnimController>()!._music = music;
+        player.Camera_Target = Build_Camera_Rig(root, music);
         return parts;
     }
 
@@ -85,21 +86,24 @@ public static class Level_Walk_Builder
         marker.AddComponent<Projection>()._foot = foot;
     }
 
-    private static void Build_Music(Transform root, Tap_Button start_area, Level_File file, string level_name)
+    private static MusicController Build_Music(Transform root, Tap_Button start_area, Level_File file, string level_name)
     {
         var music = new GameObject("Music", root);
         music.AddComponent<AudioSource>();
         var controller = music.AddComponent<MusicController>();
         controller._clip = Level_Music.Build(level_name, file.Tempo, Music_Seed(level_name), file.Track_Length);
         controller._tapButton = start_area;
+        return controller;
     }
 
     /// <summary>The game camera follows this rig, which glides along at the walker's pace from the start.</summary>
-    private static GameObject Build_Camera_Rig(Transform root)
+    private static GameObject Build_Camera_Rig(Transform root, MusicController music)
     {
         var start = new GameObject("Camera_Start", root);
         var rig = new GameObject("Camera_Rig", root);
-        rig.AddComponent<CameraFollow>()._startPos = start;
+        var follow = rig.AddComponent<CameraFollow>();
+        follow._startPos = start;
+        follow._music = music;
         return rig;
     }
 
