@@ -14,6 +14,7 @@ public sealed class CommandLineParserTests
         Assert.Null(options.Frames);
         Assert.Null(options.StartLevel);
         Assert.Equal(AdsMode.Test, options.Ads);
+        Assert.Equal(AntialiasMode.Auto, options.Antialias);
     }
 
     [Fact]
@@ -32,5 +33,8 @@ public sealed class CommandLineParserTests
         Assert.Equal(
             new HostOptions { Autoplay = true, CheckLevels = true },
             CommandLineParser.Parse(["--autoplay", "--check-levels"]).Options);
+        Assert.Equal(
+            new HostOptions { Antialias = AntialiasMode.Off },
+            CommandLineParser.Parse(["--antialias", "on", "--antialias", "off"]).Options);
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Orvo.Desktop.Hosting;
+using Orvo.Desktop.Options;
 using Orvo.Desktop.Rendering;
 using Orvo.Desktop.Ui;
 using Orvo.Engine.Logging;
@@ -17,11 +18,13 @@ internal sealed class InProcessWindow : IDisposable
     private readonly GameWindow _window;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
+    private readonly Antialiasing _antialiasing;
     private readonly DataFolder _data;
 
     private InProcessWindow(GameWindow window, string data_folder)
     {
         _window = window;
+        _antialiasing = Antialiasing.Choose(AntialiasMode.Auto, window.FrameTime, new Log());
         _scene = new SceneRenderer(new Log());
         _ui = new UiRenderer(new Log());
         _data = DataFolder.Open(data_folder);
@@ -40,12 +43,13 @@ internal sealed class InProcessWindow : IDisposable
 
     /// <summary>Draws one frame of the world, as the game's window does, and saves it.</summary>
     public void Save_Frame(Engine.Core.World world, string path) =>
-        Assert.True(new WindowHost(_window, world, _data, _scene, _ui).Run(1, path), $"the frame was not saved to {path}");
+        Assert.True(new WindowHost(_window, world, _data, _scene, _ui, _antialiasing).Run(1, path), $"the frame was not saved to {path}");
 
     public void Dispose()
     {
         _ui.Dispose();
         _scene.Dispose();
+        _antialiasing.Dispose();
         _window.Dispose();
     }
 
