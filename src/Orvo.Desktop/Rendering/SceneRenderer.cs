@@ -29,6 +29,9 @@ internal sealed class SceneRenderer : IDisposable
         _lighting = new SceneLighting(log);
     }
 
+    /// <summary>How many shapes the last frame drew, of all the scenes hold.</summary>
+    public int ShapesDrawn => _drawList.Draws.Count;
+
     public void Draw(World world, int windowWidth, int windowHeight)
     {
         _queue.Collect(world);
