@@ -18,19 +18,20 @@ internal sealed class InProcessWindow : IDisposable
     private readonly GameWindow _window;
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
-    private readonly Antialiasing _antialiasing;
     private readonly DataFolder _data;
 
     private InProcessWindow(GameWindow window, string data_folder)
     {
         _window = window;
-        _antialiasing = Antialiasing.Choose(AntialiasMode.Auto, window.FrameTime, new Log());
         _scene = new SceneRenderer(new Log());
         _ui = new UiRenderer(new Log());
         _data = DataFolder.Open(data_folder);
     }
 
     public ITextMeasurer TextMeasurer => _ui.TextMeasurer;
+
+    /// <summary>What the window's renderers said, such as the antialiasing each frame was drawn with.</summary>
+    public LogCapture Lines { get; } = new();
 
     /// <summary>The window library reads the display from the process's own environment, which .NET does not change.</summary>
     public static InProcessWindow Open(string display, int width, int height, string data_folder)
@@ -41,15 +42,17 @@ internal sealed class InProcessWindow : IDisposable
         return new InProcessWindow(window, data_folder);
     }
 
-    /// <summary>Draws one frame of the world, as the game's window does, and saves it.</summary>
-    public void Save_Frame(Engine.Core.World world, string path) =>
-        Assert.True(new WindowHost(_window, world, _data, _scene, _ui, _antialiasing).Run(1, path), $"the frame was not saved to {path}");
+    /// <summary>Draws one frame of the world, as the game's window does with that antialiasing, and saves it.</summary>
+    public void Save_Frame(Engine.Core.World world, string path, AntialiasMode antialias = AntialiasMode.Auto)
+    {
+        using var antialiasing = Antialiasing.Choose(antialias, _window.FrameTime, new Log(Lines));
+        Assert.True(new WindowHost(_window, world, _data, _scene, _ui, antialiasing).Run(1, path), $"the frame was not saved to {path}");
+    }
 
     public void Dispose()
     {
         _ui.Dispose();
         _scene.Dispose();
-        _antialiasing.Dispose();
         _window.Dispose();
     }
 
