@@ -32,7 +32,15 @@ internal sealed class ShippedLevel
     public static ShippedLevel First() => At(0);
 
     /// <summary>The game started at the level of that place in the first level order.</summary>
-    public static ShippedLevel At(int index)
+    public static ShippedLevel At(int index) => In(Shipped_Folder(), index);
+
+    /// <summary>The folder of the shipped level files.</summary>
+    public static string Shipped_Folder() =>
+        Level_Folder.Find(AppContext.BaseDirectory)
+            ?? throw new InvalidOperationException($"no {Level_Folder.Relative_Path} folder above {AppContext.BaseDirectory}");
+
+    /// <summary>The game on the level files of that folder, started at the level of that place in the first level order.</summary>
+    public static ShippedLevel In(string folder, int index)
     {
         // The walker's notifications are static and outlive a world: an earlier run's walker must not
         // answer them, or every run after the first would pay for the ones before it. So does the
@@ -41,8 +49,6 @@ internal sealed class ShippedLevel
         Orvo.Game.Orvo.Level_Control = null;
         Orvo.Game.Orvo.Player_Control = null;
 
-        var folder = Level_Folder.Find(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException($"no {Level_Folder.Relative_Path} folder above {AppContext.BaseDirectory}");
         var world = new World(Seed);
         var content = Shipped_Content.Register(world, folder);
         var name = content.Level_Lists[0][index];

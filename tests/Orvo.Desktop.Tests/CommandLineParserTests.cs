@@ -14,6 +14,7 @@ public sealed class CommandLineParserTests
         Assert.Null(options.Frames);
         Assert.Null(options.StartLevel);
         Assert.Equal(AdsMode.Test, options.Ads);
+        Assert.Equal(AntialiasMode.Auto, options.Antialias);
     }
 
     [Fact]
@@ -35,5 +36,8 @@ public sealed class CommandLineParserTests
         Assert.Equal(
             new HostOptions { FrameRateCap = 25, StepTimes = true },
             CommandLineParser.Parse(["--fps", "25", "--step-times"]).Options);
+        Assert.Equal(
+            new HostOptions { Antialias = AntialiasMode.Off },
+            CommandLineParser.Parse(["--antialias", "on", "--antialias", "off"]).Options);
     }
 }

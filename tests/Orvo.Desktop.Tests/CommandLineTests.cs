@@ -44,6 +44,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--level: '' is not a level name: a level is named by a plain file name, without a folder or \"..\"", "--headless", "--level", "")]
     [InlineData("--cohort: 'one' is not a whole number", "--headless", "--cohort", "one")]
     [InlineData("--ads: 'real' is neither test nor none", "--headless", "--ads", "real")]
+    [InlineData("--antialias: 'yes' is not on, off or auto", "--antialias", "yes")]
     public void A_bad_command_line_exits_2_with_the_complaint_and_the_usage(string complaint, params string[] arguments)
     {
         using var game = GameExecutable.Run(arguments, Environment);

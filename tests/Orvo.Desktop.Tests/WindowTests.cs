@@ -1,3 +1,4 @@
+using Orvo.Desktop.Options;
 using Orvo.Desktop.Tests.Fixtures;
 using Orvo.Engine.Logging;
 using Orvo.Engine.Storage;
@@ -73,6 +74,39 @@ public sealed class WindowTests : IDisposable
         Assert.True(panel is { R: > 240, G: > 240, B: > 240 }, $"the panel is {panel}");
         Assert.True(picture.Count(0, Height * 7 / 10, Width, Height * 8 / 10, static c => c.B > 200 && c.R > 100 && c.R < 170 && c.G < 120) > 2000, "no violet claim button");
         Assert.True(picture.Count(0, Height * 8 / 10, Width, Height * 9 / 10, static c => Math.Abs(c.R - c.B) < 30 && c.R is > 140 and < 200) > 2000, "no grey skip button");
+    }
+
+    [Fact]
+    public void Antialiasing_smooths_the_edges_of_a_frame_and_leaves_its_colours_as_they_were()
+    {
+        if (SkipWhen.Unavailable(_desktop.ScreenProblem, _output))
+        {
+            return;
+        }
+
+        var smooth = _data.File("antialias-on.png");
+        var hard = _data.File("antialias-off.png");
+        IEnumerable<string> lines;
+        using (var window = InProcessWindow.Open(_desktop.Environment["DISPLAY"]!, Width, Height, _data.Path))
+        {
+            var game = new ShippedScene(new MemoryKeyValueStore(new Log()), Width, Height, window.TextMeasurer);
+            game.Step_Seconds(3f);
+            window.Save_Frame(game.World, _data.File("antialias-auto.png"));
+            window.Save_Frame(game.World, hard, AntialiasMode.Off);
+            window.Save_Frame(game.World, smooth, AntialiasMode.On);
+            lines = window.Lines.Messages.ToList();
+        }
+
+        // The virtual screen has no GPU: its OpenGL is Mesa's, drawn on the CPU.
+        Assert.Contains(lines, static line => line.StartsWith("Antialiasing off: software GL (", StringComparison.Ordinal));
+        Assert.Contains("Antialiasing on: asked for with --antialias on", lines.Last(), StringComparison.Ordinal);
+
+        // Smoothed edges blend the colours on either side of them; inside a shape the colour stays as it was.
+        var on = Picture.Load(smooth);
+        var off = Picture.Load(hard);
+        Assert.True(on.DistinctColours() > off.DistinctColours() * 1.1, $"{on.DistinctColours()} colours with antialiasing, {off.DistinctColours()} without");
+        Assert.Equal(off.At(Width / 2, Height - 20), on.At(Width / 2, Height - 20));
+        Assert.Equal(off.At(Width / 2, 5), on.At(Width / 2, 5));
     }
 
     [Fact]

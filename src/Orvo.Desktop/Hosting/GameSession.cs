@@ -79,6 +79,7 @@ internal sealed class GameSession : IDisposable
         }
 
         using var audio = RaylibAudioOutput.TryOpen(world.Audio, Log);
+        using var antialiasing = Antialiasing.Choose(_options.Antialias, window.FrameTime, Log);
         using var sceneRenderer = new SceneRenderer(Log);
         using var uiRenderer = new UiRenderer(Log);
         world.Audio.Output = audio ?? (IAudioOutput)new SilentAudioOutput(RaylibAudioOutput.Rate);
@@ -88,7 +89,7 @@ internal sealed class GameSession : IDisposable
         world.Ui.ScreenSize = new Vector2(window.Width, window.Height);
         StartMainScene(world, content);
         using var stepTimes = _options.StepTimes ? StepTimesFile.Open(_data, Log) : null;
-        var host = new WindowHost(window, world, _data, sceneRenderer, uiRenderer) { Bot = Bot(world) };
+        var host = new WindowHost(window, world, _data, sceneRenderer, uiRenderer, antialiasing) { Bot = Bot(world) };
         return host.Run(_options.Frames, _options.ScreenshotPath) ? ExitCode.Success : ExitCode.Failure;
     }
 

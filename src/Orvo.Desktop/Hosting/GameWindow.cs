@@ -10,9 +10,13 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Used when the monitor does not say its rate, as a virtual screen does not.</summary>
     private const int FallbackFrameRate = 60;
 
-    private GameWindow()
+    private GameWindow(int frameRate)
     {
+        FrameTime = 1f / frameRate;
     }
+
+    /// <summary>The seconds a frame may take at the rate the window is shown at.</summary>
+    public float FrameTime { get; }
 
     public int Width => Raylib.GetScreenWidth();
 
@@ -30,7 +34,11 @@ internal sealed class GameWindow : IDisposable
         // raylib's own lines would crowd the game's log on the console; what matters of them, such as
         // no sound card or a window that does not open, the game says itself.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+
+        // No multisampling here: a window with it pays for its samples on every frame, even with
+        // GL_MULTISAMPLE switched off, and Antialiasing draws through a multisampled frame of its own
+        // only where that is worth it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindowWhereRaylibCannotSave(width, height);
         if (!Raylib.IsWindowReady())
         {
@@ -40,8 +48,9 @@ internal sealed class GameWindow : IDisposable
         // Escape belongs to the game (back, close a popup); the window closes through its close button.
         Raylib.SetExitKey(KeyboardKey.Null);
         var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(frameRateCap ?? (rate > 0 ? rate : FallbackFrameRate));
-        return new GameWindow();
+        rate = frameRateCap ?? (rate > 0 ? rate : FallbackFrameRate);
+        Raylib.SetTargetFPS(rate);
+        return new GameWindow(rate);
     }
 
     /// <summary>Full screen without changing the monitor's mode, which suits a portrait game on a landscape screen.</summary>

@@ -20,15 +20,17 @@ internal sealed class WindowHost
     private readonly DataFolder _data;
     private readonly SceneRenderer _sceneRenderer;
     private readonly UiRenderer _uiRenderer;
+    private readonly Antialiasing _antialiasing;
     private readonly RaylibInput _input = new();
 
-    public WindowHost(GameWindow window, World world, DataFolder data, SceneRenderer sceneRenderer, UiRenderer uiRenderer)
+    public WindowHost(GameWindow window, World world, DataFolder data, SceneRenderer sceneRenderer, UiRenderer uiRenderer, Antialiasing antialiasing)
     {
         _window = window;
         _world = world;
         _data = data;
         _sceneRenderer = sceneRenderer;
         _uiRenderer = uiRenderer;
+        _antialiasing = antialiasing;
     }
 
     /// <summary>The bot that plays in the mouse's place, if one does.</summary>
@@ -71,8 +73,10 @@ internal sealed class WindowHost
         }
 
         Raylib.BeginDrawing();
+        _antialiasing.BeginFrame();
         _sceneRenderer.Draw(_world, width, height);
         _uiRenderer.Draw(_world, width, height);
+        _antialiasing.EndFrame();
         var saved = screenshotPath is null || SaveScreenshot(screenshotPath);
         if (stepped && _world.Input.WasKeyPressed(Key.F12))
         {
@@ -80,6 +84,7 @@ internal sealed class WindowHost
         }
 
         Raylib.EndDrawing();
+        _antialiasing.Watch(Raylib.GetFrameTime());
         return saved;
     }
 

@@ -38,9 +38,11 @@ internal static class CommandLineParser
             static (options, _) => options with { Autoplay = true }),
         new("--check-levels", null, "play every level and bonus level (or the --level one) headless with the bot, print\none line per level (finished, coins, tickets, swipes, seconds) and quit;\nfails if one is not finished",
             static (options, _) => options with { CheckLevels = true }),
+        new("--antialias", "on|off|auto", "smooth the edges of what is drawn: auto (default) is on where the GPU is\nreal, off on a software GL and once frames run long",
+            ApplyAntialias),
         new("--fps", "N", "draw at most N frames a second (default: the monitor's rate),\nto play as on a slow machine",
             static (options, value) => options with { FrameRateCap = ParsePositive(value) }),
-        new("--step-times", null, $"write {StepTimesFile.FileName} into the data folder: the time of each step\nof the walk and of the music as played",
+        new("--step-times", null, $"write {StepTimesFile.FileName} into the data folder: when each step of the walk\ncame, on the machine's monotonic clock",
             static (options, _) => options with { StepTimes = true }),
         new("--size", "WxH", $"window size in pixels (default {HostOptions.DefaultWidth}x{HostOptions.DefaultHeight})",
             ApplySize),
@@ -125,6 +127,14 @@ internal static class CommandLineParser
         "test" => options with { Ads = AdsMode.Test },
         "none" => options with { Ads = AdsMode.None },
         _ => throw new FormatException($"'{value}' is neither test nor none"),
+    };
+
+    private static HostOptions ApplyAntialias(HostOptions options, string value) => value switch
+    {
+        "on" => options with { Antialias = AntialiasMode.On },
+        "off" => options with { Antialias = AntialiasMode.Off },
+        "auto" => options with { Antialias = AntialiasMode.Auto },
+        _ => throw new FormatException($"'{value}' is not on, off or auto"),
     };
 
     private static HostOptions ApplySize(HostOptions options, string value)

@@ -26,6 +26,8 @@ internal sealed record HostOptions
 
     public AdsMode Ads { get; init; } = AdsMode.Test;
 
+    public AntialiasMode Antialias { get; init; } = AntialiasMode.Auto;
+
     public bool Headless { get; init; }
 
     /// <summary>The bot plays instead of the mouse.</summary>

@@ -3,24 +3,22 @@ using Orvo.Engine.Core;
 using Orvo.Engine.Logging;
 using Orvo.Engine.Rendering;
 using Raylib_cs;
-using EngineCamera = Orvo.Engine.Rendering.Camera;
 
 namespace Orvo.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's scenes each frame: the sky filling the window, then, through the camera that
-/// wins, every visible shape and particle. Needs the window's graphics context, so it is made after
+/// wins, every shape and particle it can see. Needs the window's graphics context, so it is made after
 /// the window opens and disposed before it closes. The host calls it between BeginDrawing and
 /// EndDrawing, before the UI.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private const float MinFieldOfView = 1f;
-    private const float MaxFieldOfView = 179f;
-    private const float MinNear = 0.001f;
+    private static readonly float HalfCubeDiagonal = MathF.Sqrt(3f) / 2f;
 
     private readonly Log _log;
     private readonly RenderQueue _queue = new();
+    private readonly DrawList _drawList = new();
     private readonly SceneLighting _lighting;
     private readonly ShapeMeshes _meshes = new();
     private bool _toldNoCamera;
@@ -30,6 +28,9 @@ internal sealed class SceneRenderer : IDisposable
         _log = log;
         _lighting = new SceneLighting(log);
     }
+
+    /// <summary>How many shapes the last frame drew, of all the scenes hold.</summary>
+    public int ShapesDrawn => _drawList.Draws.Count;
 
     public void Draw(World world, int windowWidth, int windowHeight)
     {
@@ -43,13 +44,14 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         _toldNoCamera = false;
-        var far = SetClipPlanes(camera);
-        var view = ViewOf(camera, windowHeight > 0 ? windowWidth / (float)windowHeight : 0f);
-        DrawSky(sky, windowWidth, HorizonHeight(view, far, windowHeight));
-        _lighting.Apply(world.Rendering, far);
+        var frustum = ViewFrustum.Of(camera, windowHeight > 0 ? windowWidth / (float)windowHeight : 0f, windowHeight);
+        Rlgl.SetClipPlanes(frustum.Near, frustum.Far);
+        var view = ViewOf(frustum);
+        DrawSky(sky, windowWidth, HorizonHeight(view, frustum.Far, windowHeight));
+        _lighting.Apply(world.Rendering, frustum.Far);
         Raylib.BeginMode3D(view);
-        DrawShapes();
-        DrawParticles();
+        DrawShapes(frustum);
+        DrawParticles(frustum);
         Raylib.EndMode3D();
     }
 
@@ -82,40 +84,27 @@ internal sealed class SceneRenderer : IDisposable
         return (int)Math.Clamp(y, 0f, windowHeight);
     }
 
-    /// <returns>The far distance in use.</returns>
-    private static float SetClipPlanes(EngineCamera camera)
-    {
-        var near = Math.Max(camera.Near, MinNear);
-        var far = Math.Max(camera.Far, near * 2f);
-        Rlgl.SetClipPlanes(near, far);
-        return far;
-    }
+    private static Camera3D ViewOf(in ViewFrustum frustum) => new(
+        RaylibConvert.Point(frustum.Eye),
+        RaylibConvert.Point(frustum.Eye + frustum.Forward),
+        RaylibConvert.Point(frustum.Up),
+        frustum.FieldOfView,
+        CameraProjection.Perspective);
 
-    private static Camera3D ViewOf(EngineCamera camera, float aspect)
+    private void DrawShapes(in ViewFrustum frustum)
     {
-        var transform = camera.Transform;
-        var position = transform.Position;
-        return new Camera3D(
-            RaylibConvert.Point(position),
-            RaylibConvert.Point(position + transform.Forward),
-            RaylibConvert.Point(transform.Up),
-            Math.Clamp(PortraitLens.VerticalFieldOfView(camera.FieldOfView, aspect), MinFieldOfView, MaxFieldOfView),
-            CameraProjection.Perspective);
-    }
-
-    private void DrawShapes()
-    {
-        var shapes = _queue.Shapes;
+        _drawList.Fill(_queue.Shapes, frustum);
+        var draws = _drawList.Draws;
         var material = _lighting.Material;
-        for (var i = 0; i < shapes.Count; i++)
+        for (var i = 0; i < draws.Count; i++)
         {
-            var shape = shapes[i];
-            _lighting.SetColor(RaylibConvert.Color(shape.Color));
-            _meshes.Draw(shape.Shape, shape.Size, shape.WorldMatrix, material);
+            var draw = draws[i];
+            _lighting.SetColor(RaylibConvert.Color(draw.Renderer.Color));
+            _meshes.Draw(draw, material);
         }
     }
 
-    private void DrawParticles()
+    private void DrawParticles(in ViewFrustum frustum)
     {
         var systems = _queue.ParticleSystems;
         var material = _lighting.Material;
@@ -123,6 +112,12 @@ internal sealed class SceneRenderer : IDisposable
         {
             foreach (ref readonly var particle in systems[i].Particles)
             {
+                // A particle is a box as wide as its size: the ball round it reaches the corners.
+                if (!frustum.Sees(new BoundingSphere(particle.Position, particle.CurrentSize * HalfCubeDiagonal)))
+                {
+                    continue;
+                }
+
                 var world = Matrix4x4.CreateScale(particle.CurrentSize)
                     * Matrix4x4.CreateFromQuaternion(particle.Orientation)
                     * Matrix4x4.CreateTranslation(particle.Position);

@@ -7,7 +7,8 @@ namespace Orvo.Desktop.Rendering;
 /// <summary>
 /// The unit primitives, generated once on the GPU, and how a shape is drawn from them. Each mesh
 /// fills the unit cube centred on its origin, as <see cref="Shape"/> promises; a capsule is a
-/// cylinder with a ball at each end, sized so that its caps stay round however tall it is.
+/// cylinder with a ball at each end, sized so that its caps stay round however tall it is. Spheres
+/// come in a few levels of detail, picked by their size in the window (<see cref="SphereDetail"/>).
 /// </summary>
 internal sealed class ShapeMeshes : IDisposable
 {
@@ -19,23 +20,24 @@ internal sealed class ShapeMeshes : IDisposable
     private static readonly Matrix4x4 CylinderFit = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
 
     private readonly Mesh _box = Raylib.GenMeshCube(1f, 1f, 1f);
-    private readonly Mesh _sphere = Raylib.GenMeshSphere(0.5f, RoundSegments / 2, RoundSegments);
+    private readonly Mesh[] _spheres = [.. SphereDetail.Slices.Select(static slices => Raylib.GenMeshSphere(0.5f, slices / 2, slices))];
     private readonly Mesh _cylinder = Raylib.GenMeshCylinder(0.5f, 1f, RoundSegments);
     private readonly Mesh _plane = Raylib.GenMeshPlane(1f, 1f, 1, 1);
 
     /// <summary>Draws a shape whose unit form goes to world space through the engine matrix.</summary>
-    public void Draw(Shape shape, Vector3 size, Matrix4x4 world, Material material)
+    public void Draw(in ShapeDraw draw, Material material)
     {
-        switch (shape)
+        var world = draw.World;
+        switch (draw.Renderer.Shape)
         {
             case Shape.Sphere:
-                DrawMesh(_sphere, world, material);
+                DrawSphere(world, draw.PixelsPerUnit, material);
                 break;
             case Shape.Cylinder:
                 DrawMesh(_cylinder, CylinderFit * world, material);
                 break;
             case Shape.Capsule:
-                DrawCapsule(size, world, material);
+                DrawCapsule(draw.Renderer.Size, world, draw.PixelsPerUnit, material);
                 break;
             case Shape.Plane:
                 DrawMesh(_plane, world, material);
@@ -51,12 +53,16 @@ internal sealed class ShapeMeshes : IDisposable
     public void Dispose()
     {
         Raylib.UnloadMesh(_box);
-        Raylib.UnloadMesh(_sphere);
+        foreach (var sphere in _spheres)
+        {
+            Raylib.UnloadMesh(sphere);
+        }
+
         Raylib.UnloadMesh(_cylinder);
         Raylib.UnloadMesh(_plane);
     }
 
-    private void DrawCapsule(Vector3 size, Matrix4x4 world, Material material)
+    private void DrawCapsule(Vector3 size, Matrix4x4 world, float pixelsPerUnit, Material material)
     {
         // In the unit form the height is 1, so the caps' share of it is their diameter over the height.
         var capShare = size.Y > 0f ? Math.Min(1f, Math.Min(size.X, size.Z) / size.Y) : 1f;
@@ -68,8 +74,17 @@ internal sealed class ShapeMeshes : IDisposable
             DrawMesh(_cylinder, CylinderFit * Matrix4x4.CreateScale(1f, bodyShare, 1f) * world, material);
         }
 
-        DrawMesh(_sphere, cap * Matrix4x4.CreateTranslation(0f, capLift, 0f) * world, material);
-        DrawMesh(_sphere, cap * Matrix4x4.CreateTranslation(0f, -capLift, 0f) * world, material);
+        DrawSphere(cap * Matrix4x4.CreateTranslation(0f, capLift, 0f) * world, pixelsPerUnit, material);
+        DrawSphere(cap * Matrix4x4.CreateTranslation(0f, -capLift, 0f) * world, pixelsPerUnit, material);
+    }
+
+    /// <summary>The unit sphere's radius is a half; its widest axis in the world is the longest the matrix gives.</summary>
+    private void DrawSphere(Matrix4x4 world, float pixelsPerUnit, Material material)
+    {
+        var widest = MathF.Sqrt(Math.Max(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            Math.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        DrawMesh(_spheres[SphereDetail.LevelFor(widest / 2f * pixelsPerUnit)], world, material);
     }
 
     private static void DrawMesh(Mesh mesh, Matrix4x4 world, Material material)

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Orvo.Desktop.Hosting;
+using Orvo.Desktop.Options;
 using Orvo.Desktop.Rendering;
 using Orvo.Desktop.Ui;
 using Orvo.Engine.Logging;
@@ -29,6 +30,9 @@ internal sealed class InProcessWindow : IDisposable
 
     public ITextMeasurer TextMeasurer => _ui.TextMeasurer;
 
+    /// <summary>What the window's renderers said, such as the antialiasing each frame was drawn with.</summary>
+    public LogCapture Lines { get; } = new();
+
     /// <summary>The window library reads the display from the process's own environment, which .NET does not change.</summary>
     public static InProcessWindow Open(string display, int width, int height, string data_folder)
     {
@@ -38,9 +42,12 @@ internal sealed class InProcessWindow : IDisposable
         return new InProcessWindow(window, data_folder);
     }
 
-    /// <summary>Draws one frame of the world, as the game's window does, and saves it.</summary>
-    public void Save_Frame(Engine.Core.World world, string path) =>
-        Assert.True(new WindowHost(_window, world, _data, _scene, _ui).Run(1, path), $"the frame was not saved to {path}");
+    /// <summary>Draws one frame of the world, as the game's window does with that antialiasing, and saves it.</summary>
+    public void Save_Frame(Engine.Core.World world, string path, AntialiasMode antialias = AntialiasMode.Auto)
+    {
+        using var antialiasing = Antialiasing.Choose(antialias, _window.FrameTime, new Log(Lines));
+        Assert.True(new WindowHost(_window, world, _data, _scene, _ui, antialiasing).Run(1, path), $"the frame was not saved to {path}");
+    }
 
     public void Dispose()
     {
