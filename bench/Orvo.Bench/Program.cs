@@ -7,4 +7,5 @@ LoopBenchmark.Run(figures);
 AutoplayBenchmark.Run(figures);
 WalkBenchmark.Run(figures);
 DrawCostBenchmark.Run(figures);
+HeardWalkBenchmark.Run(figures);
 return 0;

@@ -6,7 +6,7 @@ namespace Orvo.Bench;
 
 /// <summary>
 /// The bot walks a shipped level twice while every frame is looked at: the bytes a frame allocates while
-/// the walk is in full swing, and how far the music's playhead strays from the walk's beat, in the
+/// the walk is in full swing, and how far the music heard strays from the walk's beat, in the
 /// seconds of music the walk has stepped through. The first walk is where each kind of event the level
 /// holds (a coin, a ticket, a swipe, a cross-fade) happens for the first time and makes what later ones
 /// reuse; the steady figure, whose target is 0, is the second walk's, over the same level again.
@@ -73,8 +73,10 @@ internal static class WalkBenchmark
                 walk_start = walk_start < 0 ? frame : walk_start;
                 if (after is null)
                 {
+                    // The mix made at the end of the frame is heard over the next one: the walk stands where that stretch starts.
                     var beat = walk.GetCurrentStateInfo(AnimController.MiddleLayer).NormalizedTime * 60d / level.Tempo;
-                    largest_gap = Math.Max(largest_gap, Math.Abs(music.Time - beat));
+                    var heard = music.Time - (music.Pitch * Frame_Time);
+                    largest_gap = Math.Max(largest_gap, Math.Abs(heard - beat));
                 }
             }
         }

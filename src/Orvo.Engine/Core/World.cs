@@ -27,7 +27,8 @@ namespace Orvo.Engine.Core;
 /// <item>animation;</item>
 /// <item>tweens;</item>
 /// <item>after-frame callbacks;</item>
-/// <item>deferred destruction, scene operations that are due, and the audio mix; then the host draws.</item>
+/// <item>deferred destruction, scene operations that are due, and the audio mix for an output without a clock
+/// of its own (a sound card that has one takes its mix from its own thread, see <see cref="AudioSystem"/>); then the host draws.</item>
 /// </list>
 /// </summary>
 public sealed class World
