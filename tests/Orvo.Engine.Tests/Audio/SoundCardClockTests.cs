@@ -10,9 +10,7 @@ public sealed class SoundCardClockTests
     [Fact]
     public void The_card_moves_the_sources_by_what_it_plays_whatever_the_frames_do()
     {
-        var rig = new AudioRig(recording: false);
-        var card = new SteppedSoundCard(rig.World.World.Audio, Rate);
-        rig.World.World.Audio.Output = card;
+        var (rig, card) = WithACard();
         var source = rig.Play(TestClips.Constant(0.5f, 10f));
 
         // One long frame of the game while the card plays on; then frames while the card has played nothing new.
@@ -27,9 +25,7 @@ public sealed class SoundCardClockTests
     [Fact]
     public void A_paused_mix_gives_the_card_silence_and_holds_the_sources()
     {
-        var rig = new AudioRig(recording: false);
-        var card = new SteppedSoundCard(rig.World.World.Audio, Rate);
-        rig.World.World.Audio.Output = card;
+        var (rig, card) = WithACard();
         var source = rig.Play(TestClips.Constant(0.5f, 10f));
         card.Play(0.5);
 
@@ -49,9 +45,7 @@ public sealed class SoundCardClockTests
     [InlineData(2.0, 0.4, 0.8)] // at twice the pitch the clip goes twice as far as the card
     public void Heard_time_is_where_the_cards_played_frames_fall_in_the_mix(double pitch, double heardSeconds, double expected)
     {
-        var rig = new AudioRig(recording: false);
-        var card = new SteppedSoundCard(rig.World.World.Audio, Rate);
-        rig.World.World.Audio.Output = card;
+        var (rig, card) = WithACard();
         var source = rig.Play(TestClips.Constant(0.5f, 10f), (float)pitch);
         card.Play(0.3);
         card.Play(0.2);
@@ -65,9 +59,7 @@ public sealed class SoundCardClockTests
     [Fact]
     public void A_source_played_again_is_heard_from_its_start_once_the_card_takes_it()
     {
-        var rig = new AudioRig(recording: false);
-        var card = new SteppedSoundCard(rig.World.World.Audio, Rate);
-        rig.World.World.Audio.Output = card;
+        var (rig, card) = WithACard();
         var source = rig.Play(TestClips.Constant(0.5f, 10f));
         card.Play(1.0);
 
@@ -124,5 +116,13 @@ public sealed class SoundCardClockTests
 
         Assert.Equal(at_the_pause, while_held);
         Assert.Equal((50 * 480) + 240, clock.FramesHeard(3.005), 1.0);
+    }
+
+    private static (AudioRig Rig, SteppedSoundCard Card) WithACard()
+    {
+        var rig = new AudioRig(recording: false);
+        var card = new SteppedSoundCard(rig.World.World.Audio, Rate);
+        rig.World.World.Audio.Output = card;
+        return (rig, card);
     }
 }
