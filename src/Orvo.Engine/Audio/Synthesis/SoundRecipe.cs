@@ -39,7 +39,10 @@ public sealed class SoundRecipe(int seed = 1)
         return this;
     }
 
-    public AudioClip Build(string name)
+    public AudioClip Build(string name) => AudioClip.Adopt(name, Render(), 1, SampleRate);
+
+    /// <summary>The mono samples of the sound in a buffer of the caller's own, for a sound mixed further before it becomes a clip.</summary>
+    public float[] Render()
     {
         var samples = new float[FrameAt(Length)];
         var noise = new RandomSource(seed);
@@ -50,7 +53,7 @@ public sealed class SoundRecipe(int seed = 1)
             ToneRenderer.AddInto(samples.AsSpan(first, count), tone, SampleRate, noise);
         }
 
-        return AudioClip.Adopt(name, samples, 1, SampleRate);
+        return samples;
     }
 
     private static int FrameAt(float seconds) => (int)Math.Round(seconds * (double)SampleRate);

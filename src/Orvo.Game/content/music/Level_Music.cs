@@ -5,7 +5,7 @@ using Orvo.Engine.Randomness;
 namespace Orvo.Game;
 
 /// <summary>
-/// A level's music, made when the level is built: a drum on every beat, so each step of the walk
+/// A level's music, made for the level's build (ahead of it, through <see cref="Level_Music_Cache"/>): a drum on every beat, so each step of the walk
 /// lands on one, a bass and a chord under it, and a tune drawn from the level's seed. The song lasts
 /// as long as the walk to the finish takes at the level's tempo, and a bar more, between 30 and 90
 /// seconds; it plays once, so it ends on a held chord.
@@ -32,14 +32,14 @@ public static class Level_Music
         var key = new Music_Key(random);
         var melody = new Melody_Line(key, random, Intro_Bars);
         var bars = Bar_Count(beat, track_length);
-        var song = Lead(beat, key, melody, bars, seed).Build(name).Samples.ToArray();
+        var song = Lead(beat, key, melody, bars, seed).Render();
         var groove = new Music_Groove(beat, key);
         for (var bar = 0; bar < bars - 1; bar++)
         {
             groove.Add_Bar(song, bar);
         }
 
-        return new AudioClip(name, song, 1, SoundRecipe.SampleRate);
+        return AudioClip.Adopt(name, song, 1, SoundRecipe.SampleRate);
     }
 
     /// <summary>Whole bars enough for the walk and the closing bar, kept within the song's bounds.</summary>
