@@ -6,4 +6,5 @@ var figures = new FigureWriter(Console.Out);
 LoopBenchmark.Run(figures);
 AutoplayBenchmark.Run(figures);
 WalkBenchmark.Run(figures);
+LevelChangeBenchmark.Run(figures);
 return 0;
