@@ -51,8 +51,11 @@ public sealed class AudioClip
 
     public override string ToString() => Name;
 
-    /// <summary>Takes the buffer as it is, without a copy: for sounds rendered in memory that nobody else holds.</summary>
-    internal static AudioClip Adopt(string name, float[] samples, int channels, int sampleRate) =>
+    /// <summary>
+    /// Takes the buffer as it is, without a copy: for a sound rendered in memory, whose maker hands the
+    /// buffer over and never writes to it again. A long song so costs its samples once, not twice.
+    /// </summary>
+    public static AudioClip Adopt(string name, float[] samples, int channels, int sampleRate) =>
         new(samples, name, channels, sampleRate);
 
     internal float Left(int frame) => _samples[frame * Channels];

@@ -2,12 +2,16 @@ namespace Orvo.Game;
 
 /// <summary>
 /// What the main scene is filled with: the regular level orders, one per cohort of the remote
-/// configuration, and the set of bonus level lists that goes with each order.
+/// configuration, the set of bonus level lists that goes with each order, and the cache through
+/// which the levels take their music.
 /// </summary>
 public sealed record Game_Content(
     IReadOnlyList<IReadOnlyList<string>> Level_Lists,
     IReadOnlyList<IReadOnlyList<Bonus_List_Design>> Bonus_Sets)
 {
+    /// <summary>The one cache of the run, shared by the level files' builds and the game that asks for songs ahead.</summary>
+    public Level_Music_Cache Music { get; init; } = new();
+
     /// <summary>Every level that some list plays, each once: the regular levels in the first order, then the bonus levels list by list.</summary>
     public IReadOnlyList<string> All_Levels
     {

@@ -10,6 +10,7 @@ public static class Game_Control_Builder
         var holder = new GameObject("Game_Control", scene);
         var game = holder.AddComponent<Game_Control>();
         game.Store = setup.Store;
+        game.Level_Music = setup.Content.Music;
         foreach (var levels in setup.Content.Level_Lists)
         {
             var list = new GameObject("Level_List", holder.Transform).AddComponent<Level_List>();

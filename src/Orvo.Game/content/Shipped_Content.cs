@@ -30,10 +30,11 @@ public static class Shipped_Content
     /// <summary>Makes every level file loadable and returns the content built on them; no level at all when the folder holds none.</summary>
     public static Game_Content Register(World world, string level_folder)
     {
-        var playable = Level_Files.Register_All(world, level_folder);
+        var music = new Level_Music_Cache();
+        var playable = Level_Files.Register_All(world, level_folder, music);
         var regular = playable.FindAll(static level => !Is_Bonus_Level(level));
         var bonus_set = Playable_Bonus_Lists(world, playable);
-        return new Game_Content([regular, Steeper_Start(regular)], [bonus_set, bonus_set]);
+        return new Game_Content([regular, Steeper_Start(regular)], [bonus_set, bonus_set]) { Music = music };
     }
 
     private static List<string> Steeper_Start(List<string> levels)

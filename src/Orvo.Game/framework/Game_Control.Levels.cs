@@ -4,7 +4,8 @@ using Orvo.Engine.Scenes;
 namespace Orvo.Game;
 
 // Level sequencing: which scene is the next level, loading it beside the main scene, linking its
-// controllers, its end, and advancing the counters past it.
+// controllers, its end, and advancing the counters past it. Whenever the level to load next becomes
+// known, its music is asked for, so that it is made in the background before the level loads.
 public sealed partial class Game_Control
 {
     public void Start_Level(Action level_ready_callback, Action level_completed_callback, Action level_failed_callback)
@@ -61,6 +62,7 @@ public sealed partial class Game_Control
         }
 
         Save_Game_Data();
+        Prepare_Music_To_Load();
     }
 
     public void Get_Ready_For_Bonus_Level_List(string list_name)
@@ -73,6 +75,7 @@ public sealed partial class Game_Control
         }
 
         Save_Game_Data();
+        Prepare_Music_To_Load();
     }
 
     public bool Prepare_Bonus_Level_List(string list_name)
@@ -102,6 +105,8 @@ public sealed partial class Game_Control
         {
             Shuffle_Level_List();
         }
+
+        Prepare_Music_To_Load();
     }
 
     public string Get_Current_Level_Scene_Name() => Levels[Get_Real_Level_Index(Current_Level_Index)];
@@ -125,25 +130,44 @@ public sealed partial class Game_Control
         Unset_Links();
         Current_Level_Coins = 0;
         Current_Level_Tickets = 0;
-        if (Is_Bonus_Pair_Valid())
+        Current_Scene_Name = Level_To_Load();
+        World.Scenes.LoadSceneAsync(Current_Scene_Name);
+    }
+
+    /// <summary>The level that loads when a level starts, as the counters stand: the bonus level in play, else the regular one.</summary>
+    private string Level_To_Load() =>
+        Is_Bonus_Pair_Valid()
+            ? Bonus_Level_Lists[Current_Bonus_Level_List_Index].Bonus_Levels[Current_Bonus_Level_Index]
+            : Levels[Get_Real_Level_Index(Current_Level_Index)];
+
+    private void Prepare_Music_To_Load()
+    {
+        if (Levels.Count > 0)
         {
-            Load_Bonus_Level();
-        }
-        else
-        {
-            Load_Regular_Level();
+            Level_Music.Prepare(Level_To_Load());
         }
     }
 
-    private void Load_Regular_Level() => Load_Scene(Levels[Get_Real_Level_Index(Current_Level_Index)]);
-
-    private void Load_Bonus_Level() =>
-        Load_Scene(Bonus_Level_Lists[Current_Bonus_Level_List_Index].Bonus_Levels[Current_Bonus_Level_Index]);
-
-    private void Load_Scene(string scene_name)
+    /// <summary>
+    /// The level that loads once the one in play is completed, as the counters will stand then; none
+    /// when the regular order is shuffled first, by a draw that is not made yet.
+    /// </summary>
+    private string? Level_After_Completion()
     {
-        Current_Scene_Name = scene_name;
-        World.Scenes.LoadSceneAsync(scene_name);
+        if (Levels.Count == 0)
+        {
+            return null;
+        }
+
+        if (Is_Bonus_Pair_Valid())
+        {
+            var bonus_levels = Bonus_Level_Lists[Current_Bonus_Level_List_Index].Bonus_Levels;
+            var next = Current_Bonus_Level_Index + 1;
+            return next < bonus_levels.Count ? bonus_levels[next] : Levels[Get_Real_Level_Index(Current_Level_Index)];
+        }
+
+        var following = Current_Level_Index + 1;
+        return following == Levels.Count ? null : Levels[Get_Real_Level_Index(following)];
     }
 
     private void On_Scene_Loaded(Scene scene)
@@ -161,6 +185,12 @@ public sealed partial class Game_Control
 
         Level_Control!.Init_Level(Level_Completed, Level_Failed);
         Level_Ready_Callback?.Invoke();
+
+        // A whole level of play is time enough to make the next one's music; a try again finds this one's still held.
+        if (Level_After_Completion() is { } next_level)
+        {
+            Level_Music.Prepare(next_level);
+        }
     }
 
     private bool Set_Links(Scene scene)

@@ -49,6 +49,9 @@ public sealed partial class Game_Control : Component, Pointer_Down_Listener, Poi
     /// </summary>
     public IKeyValueStore Store = null!;
 
+    /// <summary>Where the songs of the levels that may load next are made ahead; a game without level files of its own knows none.</summary>
+    public Level_Music_Cache Level_Music = new();
+
     public bool Is_Bonus_Level_Playing =>
         Current_Bonus_Level_List_Index != Saved_Keys.No_Bonus_Index || Current_Bonus_Level_Index != Saved_Keys.No_Bonus_Index;
 

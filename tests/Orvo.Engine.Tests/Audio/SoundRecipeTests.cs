@@ -72,6 +72,24 @@ public class SoundRecipeTests
     }
 
     [Fact]
+    public void A_recipe_added_into_a_longer_buffer_touches_only_where_its_tones_sound_and_a_shorter_one_takes_what_fits()
+    {
+        var recipe = new SoundRecipe(3).Add(0.1f, Tone.Noise(0.1f)).Add(0.15f, Tone.Saw(220f, 0.1f));
+        var rendered = recipe.Render();
+        var longer = new float[2 * rendered.Length];
+        Array.Fill(longer, 0.5f, rendered.Length, rendered.Length);
+        var shorter = new float[rendered.Length / 2];
+
+        recipe.AddInto(longer);
+        recipe.AddInto(shorter);
+
+        Assert.Equal(recipe.Frames, rendered.Length);
+        Assert.Equal(rendered, longer.Take(rendered.Length));
+        Assert.All(longer.Skip(rendered.Length), static sample => Assert.Equal(0.5f, sample));
+        Assert.Equal(rendered.Take(shorter.Length), shorter);
+    }
+
+    [Fact]
     public void Noise_is_the_same_for_the_same_seed_and_different_for_another()
     {
         static float[] Hiss(int seed) => new SoundRecipe(seed)

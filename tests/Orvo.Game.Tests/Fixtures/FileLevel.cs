@@ -9,7 +9,7 @@ internal static class FileLevel
         var file = Level_File_Reader.Read($$"""{ "tempo": {{tempo}}, "track_length": {{track_length}}, "objects": [ {{objects}} ] }""", problems);
         Assert.Empty(problems);
         var game = new GameBuilder().LevelList("Trial").Build();
-        game.World.Scenes.Register("Trial", scene => Level_Scene_Builder.Build(scene, file!, "Trial"));
+        game.World.Scenes.Register("Trial", scene => Level_Scene_Builder.Build(scene, file!, "Trial", game.Game.Level_Music));
         return game.Play_Level();
     }
 }

@@ -101,7 +101,7 @@ public sealed class LevelFileProblemTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "good.json"), Good_Level);
         var harness = new LevelHarness();
 
-        Assert.Equal(["good"], Level_Files.Register_All(harness.World, _folder));
+        Assert.Equal(["good"], Level_Files.Register_All(harness.World, _folder, LevelHarness.Game.Level_Music));
 
         var report = $"Level_Files: the level file '{Path.Combine(_folder, "broken.json")}' is malformed: objects[0]: 'z' is missing";
         Assert.Equal([report], harness.Lines.Warnings);
@@ -113,8 +113,8 @@ public sealed class LevelFileProblemTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "broken.json"), """{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can" } ] }""");
         File.WriteAllText(Path.Combine(_folder, "good.json"), Good_Level);
         var harness = new LevelHarness();
-        Assert.True(Level_Files.Register(harness.World, _folder, "broken"));
-        Assert.True(Level_Files.Register(harness.World, _folder, "good"));
+        Assert.True(Level_Files.Register(harness.World, _folder, "broken", LevelHarness.Game.Level_Music));
+        Assert.True(Level_Files.Register(harness.World, _folder, "good", LevelHarness.Game.Level_Music));
 
         harness.Load("broken");
 
@@ -132,7 +132,7 @@ public sealed class LevelFileProblemTests : IDisposable
         var path = Path.Combine(_folder, "edited.json");
         File.WriteAllText(path, Good_Level);
         var harness = new LevelHarness();
-        Level_Files.Register_All(harness.World, _folder);
+        Level_Files.Register_All(harness.World, _folder, LevelHarness.Game.Level_Music);
         File.WriteAllText(path, Good_Level.Replace("\"z\": 5", "\"z\": 7", StringComparison.Ordinal));
 
         harness.Load("edited");
@@ -153,7 +153,7 @@ public sealed class LevelFileProblemTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "good.json"), Good_Level);
         var harness = new LevelHarness();
 
-        Assert.False(Level_Files.Register(harness.World, _folder, level_name));
+        Assert.False(Level_Files.Register(harness.World, _folder, level_name, LevelHarness.Game.Level_Music));
 
         Assert.False(harness.World.Scenes.IsRegistered(level_name));
         Assert.Equal([$"Level_Files: the level name '{level_name}' is refused: a level is named by a plain file name, without a path or \"..\"."], harness.Lines.Warnings);
@@ -165,8 +165,8 @@ public sealed class LevelFileProblemTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "good.json"), Good_Level);
         var harness = new LevelHarness();
 
-        Assert.True(Level_Files.Register(harness.World, _folder, "good"));
-        Assert.False(Level_Files.Register(harness.World, _folder, "missing"));
+        Assert.True(Level_Files.Register(harness.World, _folder, "good", LevelHarness.Game.Level_Music));
+        Assert.False(Level_Files.Register(harness.World, _folder, "missing", LevelHarness.Game.Level_Music));
 
         Assert.True(harness.World.Scenes.IsRegistered("good"));
         Assert.Equal([$"Level_Files: there is no level file '{Path.Combine(_folder, "missing.json")}'."], harness.Lines.Warnings);

@@ -31,7 +31,7 @@ public sealed class LevelFileTests
     public void TheFileDecidesTheSkyAndTheCamera()
     {
         var harness = new LevelHarness();
-        Level_Files.Register_All(harness.World, GameHarness.Level_Folder);
+        Level_Files.Register_All(harness.World, GameHarness.Level_Folder, LevelHarness.Game.Level_Music);
 
         harness.Load("level_03");
         Assert.Same(SkyMaterial.Dusk, harness.World.Rendering.Sky);
@@ -53,7 +53,7 @@ public sealed class LevelFileTests
     public void ALevelPlaysToTheEndItWasDesignedFor(string level_name, bool into_danger, int completed, int failed, int multiply, int coins, int tickets)
     {
         var harness = new LevelHarness();
-        Level_Files.Register_All(harness.World, GameHarness.Level_Folder);
+        Level_Files.Register_All(harness.World, GameHarness.Level_Folder, LevelHarness.Game.Level_Music);
         harness.Load(level_name);
         LevelHarness.Game.Play_Level();
 
@@ -93,7 +93,7 @@ public sealed class LevelFileTests
             """;
         var file = Level_File_Reader.Read(text, []);
         var harness = new LevelHarness();
-        harness.Play(scene => Level_Scene_Builder.Build(scene, file!, "Fixture_Level"));
+        harness.Play(scene => Level_Scene_Builder.Build(scene, file!, "Fixture_Level", LevelHarness.Game.Level_Music));
         var feet = Feet.Build(LevelHarness.Level.Transform);
         var bends = 0;
         Foot_Trigger.OnHitPitch.Add(() => bends++);
@@ -141,7 +141,7 @@ public sealed class LevelFileTests
         var file = Level_File_Reader.Read(text, problems);
         Assert.Empty(problems);
         var harness = new LevelHarness();
-        harness.Play(scene => Level_Scene_Builder.Build(scene, file!, "Fixture_Level"));
+        harness.Play(scene => Level_Scene_Builder.Build(scene, file!, "Fixture_Level", LevelHarness.Game.Level_Music));
         var level = LevelHarness.Level;
         var cans = level.Crush_Objects.FindAll(crush => crush.Name == "can");
         var blocks = level.Get_Finish_Blocks();

@@ -12,7 +12,7 @@ public sealed class LevelPlayAllocationTests
     public void AFrameOfLevelPlayWithTheCameraFollowingAndShakingAllocatesNothing(string level_name)
     {
         var harness = new LevelHarness();
-        Level_Files.Register_All(harness.World, GameHarness.Level_Folder);
+        Level_Files.Register_All(harness.World, GameHarness.Level_Folder, LevelHarness.Game.Level_Music);
         harness.Load(level_name);
         LevelHarness.Game.Play_Level();
         var target = LevelHarness.Player.Camera_Target!.Transform;

@@ -25,6 +25,9 @@ public sealed class SoundRecipe(int seed = 1)
     /// <summary>Seconds from the start to the end of the last tone's release.</summary>
     public float Length { get; private set; }
 
+    /// <summary>Samples from the start to the end of the last tone's release.</summary>
+    public int Frames => FrameAt(Length);
+
     /// <summary>Places a tone to start at seconds from the start of the sound.</summary>
     public SoundRecipe Add(float start, Tone tone)
     {
@@ -39,18 +42,33 @@ public sealed class SoundRecipe(int seed = 1)
         return this;
     }
 
-    public AudioClip Build(string name)
+    public AudioClip Build(string name) => AudioClip.Adopt(name, Render(), 1, SampleRate);
+
+    /// <summary>The mono samples of the sound in a buffer of the caller's own, for a sound mixed further before it becomes a clip.</summary>
+    public float[] Render()
     {
-        var samples = new float[FrameAt(Length)];
+        var samples = new float[Frames];
+        AddInto(samples);
+        return samples;
+    }
+
+    /// <summary>
+    /// Adds the sound into mono samples that start where it starts, and touches only the samples its
+    /// tones sound in: recipes whose tones lie apart can so be rendered into one buffer side by side.
+    /// What lies past the end of the samples is left out.
+    /// </summary>
+    public void AddInto(Span<float> samples)
+    {
         var noise = new RandomSource(seed);
         foreach (var (start, tone) in _tones)
         {
             var first = FrameAt(start);
             var count = Math.Min(FrameAt(tone.Length), samples.Length - first);
-            ToneRenderer.AddInto(samples.AsSpan(first, count), tone, SampleRate, noise);
+            if (count > 0)
+            {
+                ToneRenderer.AddInto(samples.Slice(first, count), tone, SampleRate, noise);
+            }
         }
-
-        return AudioClip.Adopt(name, samples, 1, SampleRate);
     }
 
     private static int FrameAt(float seconds) => (int)Math.Round(seconds * (double)SampleRate);

@@ -19,9 +19,10 @@ public static class Level_Files
     /// <summary>
     /// Registers every level file of the folder and returns, in name order, the names of those that
     /// can be played. A malformed file is reported now and left out, so that a level list made from the
-    /// names goes on past it; loaded by its name all the same, it is an empty scene.
+    /// names goes on past it; loaded by its name all the same, it is an empty scene. The music cache
+    /// learns the song of each playable file, so that the game can have it made before the level loads.
     /// </summary>
-    public static List<string> Register_All(World world, string directory)
+    public static List<string> Register_All(World world, string directory, Level_Music_Cache music)
     {
         var names = new List<string>();
         if (!Directory.Exists(directory))
@@ -35,8 +36,9 @@ public static class Level_Files
         foreach (var path in paths)
         {
             var name = Path.GetFileNameWithoutExtension(path);
-            if (Path.GetExtension(path) == Extension && Register(world, directory, name) && Read(path, world.Log) is not null)
+            if (Path.GetExtension(path) == Extension && Register(world, directory, name, music) && Read(path, world.Log) is { } file)
             {
+                music.Know(name, file);
                 names.Add(name);
             }
         }
@@ -49,7 +51,7 @@ public static class Level_Files
     /// the command line), so only a plain file name is taken: anything that could lead out of the
     /// level folder is refused.
     /// </summary>
-    public static bool Register(World world, string directory, string level_name)
+    public static bool Register(World world, string directory, string level_name, Level_Music_Cache music)
     {
         if (!Is_Plain_Name(level_name))
         {
@@ -65,7 +67,7 @@ public static class Level_Files
         }
 
         var log = world.Log;
-        world.Scenes.Register(level_name, scene => Build(scene, path, log));
+        world.Scenes.Register(level_name, scene => Build(scene, path, log, music));
         return true;
     }
 
@@ -76,12 +78,12 @@ public static class Level_Files
         && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
         && !name.Any(char.IsControl);
 
-    private static void Build(Scene scene, string path, Log log)
+    private static void Build(Scene scene, string path, Log log, Level_Music_Cache music)
     {
         var file = Read(path, log);
         if (file is not null)
         {
-            Level_Scene_Builder.Build(scene, file, Path.GetFileNameWithoutExtension(path));
+            Level_Scene_Builder.Build(scene, file, Path.GetFileNameWithoutExtension(path), music);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Orvo.Game;
 /// </summary>
 public static class Level_Scene_Builder
 {
-    public static void Build(Scene scene, Level_File file, string level_name)
+    public static void Build(Scene scene, Level_File file, string level_name, Level_Music_Cache music)
     {
         var root = new GameObject("Level_Control", scene);
         var level_control = root.AddComponent<Level_Control>();
@@ -18,7 +18,7 @@ public static class Level_Scene_Builder
         level_control.Sky_Material = file.Sky;
         level_control.Player_Control = Build_Player(root.Transform, file);
         Track_Builder.Build(root.Transform, file);
-        var walker = Level_Walk_Builder.Build(root.Transform, level_control.Player_Control, file, level_name);
+        var walker = Level_Walk_Builder.Build(root.Transform, level_control.Player_Control, file, level_name, music);
 
         var objects = new GameObject("Objects", root.Transform);
         var traps = new Trap_Links();

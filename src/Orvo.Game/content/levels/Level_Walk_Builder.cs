@@ -11,7 +11,8 @@ namespace Orvo.Game;
 
 /// <summary>
 /// Puts the rhythm walk into a level scene: the walker at the start with feet that act on what they
-/// enter, the start area over the whole screen, the music made for the level, the rig the game camera
+/// enter, the start area over the whole screen, the music made for the level (ahead, when the game
+/// expected it), the rig the game camera
 /// follows, the marker under a foot, the walker's wearables, and the walker's parts handed to the zones on the track.
 /// </summary>
 public static class Level_Walk_Builder
@@ -25,7 +26,7 @@ public static class Level_Walk_Builder
     /// Built before the track's objects: the walker's controller must take its animation at the level
     /// start before the zones, which read it then, do.
     /// </summary>
-    public static Walker_Parts Build(Transform root, Player_Control player, Level_File file, string level_name)
+    public static Walker_Parts Build(Transform root, Player_Control player, Level_File file, string level_name, Level_Music_Cache music)
     {
         var start_area = Build_Start_Area(root);
         var parts = Walker_Builder.Build(root, file.Tempo, start_area);
@@ -36,9 +37,9 @@ public static class Level_Walk_Builder
         Step_With(parts.Left_Foot_Trigger);
         Step_With(parts.Right_Foot_Trigger);
         Build_Marker(root, parts.Left_Foot_Trigger);
-        var music = Build_Music(root, start_area, file, level_name);
-        parts.Character.GetComponent<AnimController>()!._music = music;
-        player.Camera_Target = Build_Camera_Rig(root, music);
+        var controller = Build_Music(root, start_area, music.Take(level_name, file));
+        parts.Character.GetComponent<AnimController>()!._music = controller;
+        player.Camera_Target = Build_Camera_Rig(root, controller);
         return parts;
     }
 
@@ -86,12 +87,12 @@ public static class Level_Walk_Builder
         marker.AddComponent<Projection>()._foot = foot;
     }
 
-    private static MusicController Build_Music(Transform root, Tap_Button start_area, Level_File file, string level_name)
+    private static MusicController Build_Music(Transform root, Tap_Button start_area, AudioClip song)
     {
         var music = new GameObject("Music", root);
         music.AddComponent<AudioSource>();
         var controller = music.AddComponent<MusicController>();
-        controller._clip = Level_Music.Build(level_name, file.Tempo, Music_Seed(level_name), file.Track_Length);
+        controller._clip = song;
         controller._tapButton = start_area;
         return controller;
     }

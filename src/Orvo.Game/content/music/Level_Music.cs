@@ -5,7 +5,7 @@ using Orvo.Engine.Randomness;
 namespace Orvo.Game;
 
 /// <summary>
-/// A level's music, made when the level is built: a drum on every beat, so each step of the walk
+/// A level's music, made for the level's build (ahead of it, through <see cref="Level_Music_Cache"/>): a drum on every beat, so each step of the walk
 /// lands on one, a bass and a chord under it, and a tune drawn from the level's seed. The song lasts
 /// as long as the walk to the finish takes at the level's tempo, and a bar more, between 30 and 90
 /// seconds; it plays once, so it ends on a held chord.
@@ -25,6 +25,9 @@ public static class Level_Music
 
     private const int Intro_Bars = 2;
 
+    /// <summary>Bars of the tune rendered as one part; the tail of its last note reaches a beat into the next part at most.</summary>
+    private const int Part_Bars = 4;
+
     public static AudioClip Build(string name, float tempo, int seed, float track_length)
     {
         var beat = new Tempo(tempo);
@@ -32,14 +35,17 @@ public static class Level_Music
         var key = new Music_Key(random);
         var melody = new Melody_Line(key, random, Intro_Bars);
         var bars = Bar_Count(beat, track_length);
-        var song = Lead(beat, key, melody, bars, seed).Build(name).Samples.ToArray();
-        var groove = new Music_Groove(beat, key);
+
+        // The band's bars are made on another thread while the tune renders: each only reads the key.
+        var band = Task.Run(() => new Music_Groove(beat, key));
+        var song = Render_Side_By_Side(Lead(beat, key, melody, bars, seed));
+        var groove = band.GetAwaiter().GetResult();
         for (var bar = 0; bar < bars - 1; bar++)
         {
             groove.Add_Bar(song, bar);
         }
 
-        return new AudioClip(name, song, 1, SoundRecipe.SampleRate);
+        return AudioClip.Adopt(name, song, 1, SoundRecipe.SampleRate);
     }
 
     /// <summary>Whole bars enough for the walk and the closing bar, kept within the song's bounds.</summary>
@@ -53,12 +59,21 @@ public static class Level_Music
         return Math.Clamp(wanted, Math.Min(fewest, most), most);
     }
 
-    /// <summary>What changes from bar to bar: the tune, the broken chords between its phrases, and the ending.</summary>
-    private static SoundRecipe Lead(Tempo beat, Music_Key key, Melody_Line melody, int bars, int seed)
+    /// <summary>
+    /// What changes from bar to bar, the tune, the broken chords between its phrases, and the ending, in
+    /// parts of a few bars each. Only the ending draws noise (its drums), so its part keeps the song's seed.
+    /// </summary>
+    private static List<SoundRecipe> Lead(Tempo beat, Music_Key key, Melody_Line melody, int bars, int seed)
     {
-        var recipe = new SoundRecipe(seed);
+        var parts = new List<SoundRecipe>();
         for (var bar = Intro_Bars; bar < bars - 1; bar++)
         {
+            if ((bar - Intro_Bars) % Part_Bars == 0)
+            {
+                parts.Add(new SoundRecipe(seed));
+            }
+
+            var recipe = parts[^1];
             var start = beat.Beats(bar * Beats_Per_Bar);
 
             // Phrases of the tune take turns with phrases of a broken chord, so the tune does not wear out.
@@ -72,8 +87,34 @@ public static class Level_Music
             }
         }
 
-        Play_Ending(recipe, beat, key, bars - 1);
-        return recipe;
+        var ending = new SoundRecipe(seed);
+        Play_Ending(ending, beat, key, bars - 1);
+        parts.Add(ending);
+        return parts;
+    }
+
+    /// <summary>
+    /// Renders the parts into one song, several at a time, so that a level's song takes a fraction of the
+    /// time one thread would. Neighbouring parts overlap by the tails of their notes and parts two apart
+    /// never do, so every other part is rendered side by side, then the ones between: the song is the same
+    /// whichever threads render it.
+    /// </summary>
+    private static float[] Render_Side_By_Side(List<SoundRecipe> parts)
+    {
+        var frames = 0;
+        foreach (var part in parts)
+        {
+            frames = Math.Max(frames, part.Frames);
+        }
+
+        var song = new float[frames];
+        for (var first = 0; first < 2; first++)
+        {
+            var offset = first;
+            Parallel.For(0, (parts.Count - offset + 1) / 2, i => parts[offset + (2 * i)].AddInto(song));
+        }
+
+        return song;
     }
 
     private static void Play_Melody(SoundRecipe recipe, Tempo beat, Melody_Line melody, int bar, float start)

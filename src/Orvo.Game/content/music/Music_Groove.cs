@@ -19,10 +19,9 @@ public sealed class Music_Groove
     {
         _beat = beat;
         _bars = new AudioClip[Music_Key.Progression_Length];
-        for (var bar = 0; bar < _bars.Length; bar++)
-        {
-            _bars[bar] = Make_Bar(key, bar);
-        }
+
+        // Each bar is a sound of its own, with its own seed: they are made side by side.
+        Parallel.For(0, _bars.Length, bar => _bars[bar] = Make_Bar(key, bar));
     }
 
     /// <summary>Adds the groove's bar for a bar of the song into mono samples that start with the song.</summary>
