@@ -2,8 +2,14 @@ using Orvo.Bench;
 
 // Prints one "name: value" line per figure. Figures are measured against a baseline taken in the
 // same run, because these machines are noisy: compare ratios between runs, not raw rates.
+if (BareWindow.Requested(args))
+{
+    return BareWindow.Run();
+}
+
 var figures = new FigureWriter(Console.Out);
 LoopBenchmark.Run(figures);
 AutoplayBenchmark.Run(figures);
 WalkBenchmark.Run(figures);
+StartBenchmark.Run(figures);
 return 0;
