@@ -1,32 +1,29 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using Orvo.Engine.Ui;
 using Raylib_cs;
 
 namespace Orvo.Desktop.Ui;
 
 /// <summary>One baked texture per icon of <see cref="SpriteShape"/>.</summary>
-internal sealed class IconAtlas : IDisposable
+internal sealed class IconAtlas : IPictureArt, IDisposable
 {
-    private readonly Texture2D[] _textures;
+    private readonly SpriteShape[] _icons = [.. Enum.GetValues<SpriteShape>().Where(static shape => !new Sprite(shape).IsShape)];
+    private readonly Texture2D[] _textures = new Texture2D[Enum.GetValues<SpriteShape>().Length];
 
     public IconAtlas()
     {
-        var shapes = Enum.GetValues<SpriteShape>();
-        _textures = new Texture2D[shapes.Length];
-        foreach (var shape in shapes)
+        var baked = TextureBaker.Bake(this, _icons.Length);
+        for (var i = 0; i < _icons.Length; i++)
         {
-            if (!new Sprite(shape).IsShape)
-            {
-                _textures[(int)shape] = TextureBaker.Bake((p, pixelSize) =>
-                {
-                    var pixel = new IconPixel(pixelSize);
-                    IconArt.Paint(shape, p, ref pixel);
-                    return pixel;
-                });
-            }
+            _textures[(int)_icons[i]] = baked[i];
         }
     }
 
     public Texture2D this[SpriteShape shape] => _textures[(int)shape];
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Paint(int picture, Vector2 point, ref IconPixel pixel) => IconArt.Paint(_icons[picture], point, ref pixel);
 
     public void Dispose()
     {
