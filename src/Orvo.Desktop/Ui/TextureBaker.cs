@@ -6,8 +6,9 @@ namespace Orvo.Desktop.Ui;
 
 /// <summary>
 /// Paints square textures in code, once at start-up. The pixels of all the pictures go into one
-/// buffer, their rows painted on every core at once (a start-up waits on them), and each picture is
-/// uploaded from it as a texture. Mipmaps and trilinear filtering keep the edges smooth at any size.
+/// buffer, their rows painted on every core at once (a start-up waits on them), then their mipmaps,
+/// and each picture is uploaded from it as a texture with its mipmaps in one go. Mipmaps and
+/// trilinear filtering keep the edges smooth at any size.
 /// The code that paints pixels (here, in the pictures' art, <see cref="IconPixel"/> and <see cref="Sdf"/>)
 /// is compiled optimised from its first call: the start-up is over before the runtime would get round
 /// to optimising it, and unoptimised it paints a dozen times slower.
@@ -23,15 +24,22 @@ internal static class TextureBaker
     private const int RowBytes = Size * BytesPerPixel;
     private const int PictureBytes = Size * RowBytes;
 
+    /// <summary>256, 128, ... 1 pixels wide.</summary>
+    private const int MipmapCount = 9;
+
+    /// <summary>A picture with all its mipmaps: Size² + ... + 4 + 1 = (4·Size² − 1) / 3 pixels.</summary>
+    private const int ChainBytes = (((4 * Size * Size) - 1) / 3) * BytesPerPixel;
+
     /// <summary>One texture per picture of the art, in its order.</summary>
     public static Texture2D[] Bake(IPictureArt art, int count)
     {
-        var pixels = new byte[count * PictureBytes];
-        Parallel.For(0, count * Size, row => PaintRow(art, row / Size, row % Size, pixels.AsSpan(row * RowBytes, RowBytes)));
+        var pixels = new byte[count * ChainBytes];
+        Parallel.For(0, count * Size, row => PaintRow(art, row / Size, row % Size, pixels.AsSpan((row / Size * ChainBytes) + (row % Size * RowBytes), RowBytes)));
+        Parallel.For(0, count, picture => Mipmaps(pixels.AsSpan(picture * ChainBytes, ChainBytes)));
         var textures = new Texture2D[count];
         for (var picture = 0; picture < count; picture++)
         {
-            textures[picture] = Upload(pixels.AsSpan(picture * PictureBytes, PictureBytes));
+            textures[picture] = Upload(pixels.AsSpan(picture * ChainBytes, ChainBytes));
         }
 
         return textures;
@@ -62,22 +70,59 @@ internal static class TextureBaker
 
     private static byte ToByte(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
 
-    private static unsafe Texture2D Upload(Span<byte> pixels)
+    /// <summary>
+    /// Each level from the one above: two pixels side by side averaged, then the two averages one above
+    /// the other, rounding each time, which is what Mesa's own mipmap generation gives. The driver's
+    /// first generation of mipmaps alone would cost as much as all the painting.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Mipmaps(Span<byte> chain)
+    {
+        var offset = 0;
+        for (var size = Size; size > 1; size /= 2)
+        {
+            var above = chain.Slice(offset, size * size * BytesPerPixel);
+            offset += above.Length;
+            Halve(above, chain.Slice(offset, above.Length / 4), size);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Halve(ReadOnlySpan<byte> above, Span<byte> below, int aboveSize)
+    {
+        var aboveRow = aboveSize * BytesPerPixel;
+        var belowSize = aboveSize / 2;
+        for (var y = 0; y < belowSize; y++)
+        {
+            for (var x = 0; x < belowSize; x++)
+            {
+                for (var channel = 0; channel < BytesPerPixel; channel++)
+                {
+                    var top = (2 * y * aboveRow) + (2 * x * BytesPerPixel) + channel;
+                    var bottom = top + aboveRow;
+                    var upper = (above[top] + above[top + BytesPerPixel] + 1) >> 1;
+                    var lower = (above[bottom] + above[bottom + BytesPerPixel] + 1) >> 1;
+                    below[(((y * belowSize) + x) * BytesPerPixel) + channel] = (byte)((upper + lower + 1) >> 1);
+                }
+            }
+        }
+    }
+
+    private static unsafe Texture2D Upload(Span<byte> chain)
     {
         Texture2D texture;
-        fixed (byte* data = pixels)
+        fixed (byte* data = chain)
         {
             texture = Raylib.LoadTextureFromImage(new Image
             {
                 Data = data,
                 Width = Size,
                 Height = Size,
-                Mipmaps = 1,
+                Mipmaps = MipmapCount,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             });
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
     }
