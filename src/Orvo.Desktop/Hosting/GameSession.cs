@@ -64,6 +64,9 @@ internal sealed class GameSession : IDisposable
 
     public int RunInWindow()
     {
+        // Made while the levels are checked and the window opens, the longest waits of the start.
+        var uiArt = UiArt.Prepare();
+
         // The levels are checked before a window opens for a game that cannot be played.
         var world = CreateWorld();
         if (RegisterContent(world) is not { } content)
@@ -80,7 +83,7 @@ internal sealed class GameSession : IDisposable
 
         using var audio = RaylibAudioOutput.TryOpen(Log);
         using var sceneRenderer = new SceneRenderer(Log);
-        using var uiRenderer = new UiRenderer(Log);
+        using var uiRenderer = new UiRenderer(uiArt.GetAwaiter().GetResult(), Log);
         world.Audio.Output = audio ?? (IAudioOutput)new SilentAudioOutput(RaylibAudioOutput.Rate);
 
         // Labels measure their text while the scene is built, so the window's fonts must be known first.

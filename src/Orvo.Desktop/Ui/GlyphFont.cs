@@ -35,26 +35,16 @@ internal sealed unsafe class GlyphFont : IDisposable
 
     public Font Font { get; }
 
-    public bool IsFallback => !_owned;
-
-    /// <summary>The font file at a pixel size, or raylib's own font when the file is missing or cannot be read.</summary>
-    public static GlyphFont Load(string? file, int pixelSize)
+    /// <summary>The rasterised glyphs as a font to draw with; on the window's thread.</summary>
+    public static GlyphFont Upload(GlyphRaster raster)
     {
-        if (file is null)
-        {
-            return new GlyphFont(Raylib.GetFontDefault(), owned: false);
-        }
-
-        var codepoints = Codepoints();
-        var font = Raylib.LoadFontEx(file, pixelSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
-        {
-            return new GlyphFont(Raylib.GetFontDefault(), owned: false);
-        }
-
+        var font = raster.Upload();
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new GlyphFont(font, owned: true);
     }
+
+    /// <summary>raylib's own font, for when no font file could be read; on the window's thread.</summary>
+    public static GlyphFont Fallback() => new(Raylib.GetFontDefault(), owned: false);
 
     public int GlyphIndex(Rune rune) => rune.Value < LookupSize && _glyphIndex[rune.Value] >= 0 ? _glyphIndex[rune.Value] : _fallbackIndex;
 
@@ -115,23 +105,5 @@ internal sealed unsafe class GlyphFont : IDisposable
         {
             Raylib.UnloadFont(Font);
         }
-    }
-
-    /// <summary>Printable ASCII, Latin-1 and the few symbols the game's texts use.</summary>
-    private static int[] Codepoints()
-    {
-        var codepoints = new List<int>();
-        for (var c = 32; c < 127; c++)
-        {
-            codepoints.Add(c);
-        }
-
-        for (var c = 160; c < 256; c++)
-        {
-            codepoints.Add(c);
-        }
-
-        codepoints.AddRange(['€', '–', '—', '’', '“', '”', '…', '•', '→', '←', '↑', '↓', '×']);
-        return [.. codepoints];
     }
 }

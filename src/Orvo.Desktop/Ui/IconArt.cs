@@ -9,8 +9,11 @@ namespace Orvo.Desktop.Ui;
 /// the pointing hand have their own colours; the other icons are white, so that an image's colour is theirs.
 /// Compiled optimised at once, as <see cref="TextureBaker"/> says why.
 /// </summary>
-internal static class IconArt
+internal sealed class IconArt : IPictureArt
 {
+    /// <summary>The shapes that are icons, in the order of the pictures.</summary>
+    public static readonly SpriteShape[] Icons = [.. Enum.GetValues<SpriteShape>().Where(static shape => !new Sprite(shape).IsShape)];
+
     private static readonly Vector4 White = Vector4.One;
     private static readonly Vector4 Gold = Hex(0xFFC83A);
     private static readonly Vector4 GoldRim = Hex(0xE08E16);
@@ -19,6 +22,11 @@ internal static class IconArt
     private static readonly Vector4 PinkDeep = Hex(0xD93A7C);
     private static readonly Vector4 Ink = Hex(0x2E2A3A);
     private static readonly Vector4 Shine = new(1f, 1f, 1f, 0.45f);
+
+    public int Count => Icons.Length;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Paint(int picture, Vector2 point, ref IconPixel pixel) => Paint(Icons[picture], point, ref pixel);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Paint(SpriteShape shape, Vector2 p, ref IconPixel pixel)

@@ -1,29 +1,24 @@
-using System.Numerics;
-using System.Runtime.CompilerServices;
 using Orvo.Engine.Ui;
 using Raylib_cs;
 
 namespace Orvo.Desktop.Ui;
 
 /// <summary>One baked texture per icon of <see cref="SpriteShape"/>.</summary>
-internal sealed class IconAtlas : IPictureArt, IDisposable
+internal sealed class IconAtlas : IDisposable
 {
-    private readonly SpriteShape[] _icons = [.. Enum.GetValues<SpriteShape>().Where(static shape => !new Sprite(shape).IsShape)];
     private readonly Texture2D[] _textures = new Texture2D[Enum.GetValues<SpriteShape>().Length];
 
-    public IconAtlas()
+    /// <summary>Uploads the pictures <see cref="TextureBaker.Paint"/> made of <see cref="IconArt"/>; needs the window.</summary>
+    public IconAtlas(byte[] painted)
     {
-        var baked = TextureBaker.Bake(this, _icons.Length);
-        for (var i = 0; i < _icons.Length; i++)
+        var textures = TextureBaker.Upload(painted);
+        for (var picture = 0; picture < textures.Length; picture++)
         {
-            _textures[(int)_icons[i]] = baked[i];
+            _textures[(int)IconArt.Icons[picture]] = textures[picture];
         }
     }
 
     public Texture2D this[SpriteShape shape] => _textures[(int)shape];
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Paint(int picture, Vector2 point, ref IconPixel pixel) => IconArt.Paint(_icons[picture], point, ref pixel);
 
     public void Dispose()
     {

@@ -6,9 +6,9 @@ namespace Orvo.Desktop.Ui;
 
 /// <summary>
 /// Paints square textures in code, once at start-up. The pixels of all the pictures go into one
-/// buffer, their rows painted on every core at once (a start-up waits on them), then their mipmaps,
-/// and each picture is uploaded from it as a texture with its mipmaps in one go. Mipmaps and
-/// trilinear filtering keep the edges smooth at any size.
+/// buffer, their rows painted on every core at once, then their mipmaps; that needs no window, so it
+/// is done while the window opens. Each picture is then uploaded from the buffer as a texture with its
+/// mipmaps in one go. Mipmaps and trilinear filtering keep the edges smooth at any size.
 /// The code that paints pixels (here, in the pictures' art, <see cref="IconPixel"/> and <see cref="Sdf"/>)
 /// is compiled optimised from its first call: the start-up is over before the runtime would get round
 /// to optimising it, and unoptimised it paints a dozen times slower.
@@ -30,16 +30,23 @@ internal static class TextureBaker
     /// <summary>A picture with all its mipmaps: Size² + ... + 4 + 1 = (4·Size² − 1) / 3 pixels.</summary>
     private const int ChainBytes = (((4 * Size * Size) - 1) / 3) * BytesPerPixel;
 
-    /// <summary>One texture per picture of the art, in its order.</summary>
-    public static Texture2D[] Bake(IPictureArt art, int count)
+    /// <summary>The pictures of the art with their mipmaps, one after the other; on any thread.</summary>
+    public static byte[] Paint(IPictureArt art)
     {
+        var count = art.Count;
         var pixels = new byte[count * ChainBytes];
         Parallel.For(0, count * Size, row => PaintRow(art, row / Size, row % Size, pixels.AsSpan((row / Size * ChainBytes) + (row % Size * RowBytes), RowBytes)));
         Parallel.For(0, count, picture => Mipmaps(pixels.AsSpan(picture * ChainBytes, ChainBytes)));
-        var textures = new Texture2D[count];
-        for (var picture = 0; picture < count; picture++)
+        return pixels;
+    }
+
+    /// <summary>One texture per picture that <see cref="Paint"/> made, in its order; on the window's thread.</summary>
+    public static Texture2D[] Upload(byte[] painted)
+    {
+        var textures = new Texture2D[painted.Length / ChainBytes];
+        for (var picture = 0; picture < textures.Length; picture++)
         {
-            textures[picture] = Upload(pixels.AsSpan(picture * ChainBytes, ChainBytes));
+            textures[picture] = Upload(painted.AsSpan(picture * ChainBytes, ChainBytes));
         }
 
         return textures;

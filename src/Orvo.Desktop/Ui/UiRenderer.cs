@@ -7,22 +7,30 @@ namespace Orvo.Desktop.Ui;
 
 /// <summary>
 /// Draws the world's canvases over the 3D scene, once per frame after it. Build it after the window
-/// exists (it loads fonts and bakes textures) and hand its <see cref="TextMeasurer"/> to the world's
-/// UI, so that labels and layouts measure text as it is drawn. The fonts are bold and regular sans
-/// faces found through fontconfig; without them raylib's own font stands in, and the log says so.
+/// exists (it uploads the <see cref="UiArt"/> made while the window opened as textures) and hand its
+/// <see cref="TextMeasurer"/> to the world's UI, so that labels and layouts measure text as it is drawn.
+/// The fonts are bold and regular sans faces found through fontconfig; without them raylib's own font
+/// stands in, and the log says so.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
     private readonly FontFace _bold;
     private readonly FontFace _regular;
-    private readonly ShapeTextures _shapes = new();
-    private readonly IconAtlas _icons = new();
+    private readonly ShapeTextures _shapes;
+    private readonly IconAtlas _icons;
     private readonly RaylibUiPainter _painter;
 
-    public UiRenderer(Log log)
+    public UiRenderer(UiArt art, Log log)
     {
-        _bold = FontFace.Load(FontFinder.BoldFamilies, log);
-        _regular = FontFace.Load(FontFinder.RegularFamilies, log);
+        foreach (var (level, message) in art.Said.Entries)
+        {
+            log.Write(level, message);
+        }
+
+        _shapes = new ShapeTextures(art.Shapes);
+        _icons = new IconAtlas(art.Icons);
+        _bold = FontFace.Upload(art.Bold, FontFinder.BoldFamilies, log);
+        _regular = FontFace.Upload(art.Regular, FontFinder.RegularFamilies, log);
         var quads = new QuadDrawer();
         _painter = new RaylibUiPainter(quads, _shapes, _icons, new TextDrawer(quads, _bold, _regular));
         TextMeasurer = new RaylibTextMeasurer(_bold, _regular);

@@ -23,7 +23,7 @@ internal sealed class InProcessWindow : IDisposable
     {
         _window = window;
         _scene = new SceneRenderer(new Log());
-        _ui = new UiRenderer(new Log());
+        _ui = new UiRenderer(UiArt.Prepare().GetAwaiter().GetResult(), new Log());
         _data = DataFolder.Open(data_folder);
     }
 

@@ -1,0 +1,48 @@
+using Orvo.Engine.Logging;
+
+namespace Orvo.Desktop.Ui;
+
+/// <summary>
+/// What the UI draws with, made ready on other threads while the window opens, which is the longest
+/// wait of the start: the shapes and icons painted, the two font faces found and rasterised at every
+/// size. Only turning them into textures waits for the window (<see cref="UiRenderer"/>).
+/// </summary>
+internal sealed class UiArt
+{
+    private UiArt(byte[] shapes, byte[] icons, GlyphRaster[]? bold, GlyphRaster[]? regular, LogCapture said)
+    {
+        Shapes = shapes;
+        Icons = icons;
+        Bold = bold;
+        Regular = regular;
+        Said = said;
+    }
+
+    /// <summary>The pictures of <see cref="ShapeArt"/>.</summary>
+    public byte[] Shapes { get; }
+
+    /// <summary>The pictures of <see cref="IconArt"/>.</summary>
+    public byte[] Icons { get; }
+
+    public GlyphRaster[]? Bold { get; }
+
+    public GlyphRaster[]? Regular { get; }
+
+    /// <summary>What the making of it had to say, for the game's log, which only the main thread writes.</summary>
+    public LogCapture Said { get; }
+
+    public static Task<UiArt> Prepare() => Task.Run(Make);
+
+    private static UiArt Make()
+    {
+        var shapes = Task.Run(() => TextureBaker.Paint(new ShapeArt()));
+        var icons = Task.Run(() => TextureBaker.Paint(new IconArt()));
+        var said = new LogCapture();
+        var log = new Log(said);
+        var boldFile = FontFinder.Find(FontFinder.BoldFamilies, log);
+        var regularFile = FontFinder.Find(FontFinder.RegularFamilies, log);
+        var bold = Task.Run(() => FontFace.Rasterise(boldFile));
+        var regular = FontFace.Rasterise(regularFile);
+        return new UiArt(shapes.Result, icons.Result, bold.Result, regular, said);
+    }
+}
