@@ -36,8 +36,8 @@ internal sealed class FontFace : IDisposable
         return rasterised.Length == sizes.Length ? rasterised : null;
     }
 
-    /// <summary>The rasterised sizes as textures, or raylib's own font when there are none; on the window's thread.</summary>
-    public static FontFace Upload(GlyphRaster[]? sizes, IReadOnlyList<string> families, Log log)
+    /// <summary>The rasterised sizes, to be drawn with, or raylib's own font when there are none; on the window's thread.</summary>
+    public static FontFace From(GlyphRaster[]? sizes, IReadOnlyList<string> families, Log log)
     {
         if (sizes is null)
         {
@@ -45,15 +45,18 @@ internal sealed class FontFace : IDisposable
             return new FontFace([GlyphFont.Fallback()]);
         }
 
-        return new FontFace([.. sizes.Select(GlyphFont.Upload)]);
+        return new FontFace([.. sizes.Select(GlyphFont.From)]);
     }
+
+    /// <summary>Uploads the smallest size that is not a texture yet, if any.</summary>
+    public void UploadNext() => _sizes.FirstOrDefault(static size => !size.IsUploaded)?.Upload();
 
     /// <summary>The rasterisation to draw text that appears the given number of pixels high.</summary>
     public GlyphFont ForPixelSize(float pixels)
     {
         foreach (var font in _sizes)
         {
-            if (font.Font.BaseSize >= pixels)
+            if (font.BaseSize >= pixels)
             {
                 return font;
             }

@@ -6,7 +6,9 @@ namespace Orvo.Desktop.Ui;
 
 /// <summary>
 /// A font rasterised at one pixel size, and the measure of text in it. Characters the font lacks
-/// are shown as '?'.
+/// are shown as '?'. Its atlas becomes a texture when it is first drawn, or when
+/// <see cref="Upload"/> is called: measuring needs none, and a start-up uploads only the sizes that
+/// its first frame shows.
 /// </summary>
 internal sealed unsafe class GlyphFont : IDisposable
 {
@@ -15,10 +17,13 @@ internal sealed unsafe class GlyphFont : IDisposable
     private readonly int[] _glyphIndex = new int[LookupSize];
     private readonly int _fallbackIndex;
     private readonly bool _owned;
+    private Font _font;
+    private Image _atlas;
 
-    private GlyphFont(Font font, bool owned)
+    private GlyphFont(Font font, Image atlas, bool owned)
     {
-        Font = font;
+        _font = font;
+        _atlas = atlas;
         _owned = owned;
         Array.Fill(_glyphIndex, -1);
         for (var i = 0; i < font.GlyphCount; i++)
@@ -33,32 +38,53 @@ internal sealed unsafe class GlyphFont : IDisposable
         _fallbackIndex = Math.Max(_glyphIndex['?'], 0);
     }
 
-    public Font Font { get; }
+    public int BaseSize => _font.BaseSize;
 
-    /// <summary>The rasterised glyphs as a font to draw with; on the window's thread.</summary>
-    public static GlyphFont Upload(GlyphRaster raster)
+    /// <summary>The font to draw with, its texture uploaded; on the window's thread.</summary>
+    public Font Font
     {
-        var font = raster.Upload();
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new GlyphFont(font, owned: true);
+        get
+        {
+            Upload();
+            return _font;
+        }
     }
 
+    public bool IsUploaded => _atlas.Data is null;
+
+    /// <summary>Takes over the rasterised glyphs and their atlas.</summary>
+    public static GlyphFont From(GlyphRaster raster) => new(raster.Font, raster.Atlas, owned: true);
+
     /// <summary>raylib's own font, for when no font file could be read; on the window's thread.</summary>
-    public static GlyphFont Fallback() => new(Raylib.GetFontDefault(), owned: false);
+    public static GlyphFont Fallback() => new(Raylib.GetFontDefault(), default, owned: false);
+
+    /// <summary>Turns the atlas into the font's texture, if that is not done yet; on the window's thread.</summary>
+    public void Upload()
+    {
+        if (IsUploaded)
+        {
+            return;
+        }
+
+        _font.Texture = Raylib.LoadTextureFromImage(_atlas);
+        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        Raylib.UnloadImage(_atlas);
+        _atlas = default;
+    }
 
     public int GlyphIndex(Rune rune) => rune.Value < LookupSize && _glyphIndex[rune.Value] >= 0 ? _glyphIndex[rune.Value] : _fallbackIndex;
 
     /// <summary>How far the pen moves after the glyph, in pixels at the font's base size.</summary>
     public float Advance(int index)
     {
-        var glyph = Font.Glyphs[index];
-        return glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[index].Width + glyph.OffsetX;
+        var glyph = _font.Glyphs[index];
+        return glyph.AdvanceX != 0 ? glyph.AdvanceX : _font.Recs[index].Width + glyph.OffsetX;
     }
 
     /// <summary>The width and height of the text at a font size; lines are split at '\n' and are one font size high.</summary>
     public Vector2 Measure(string text, float fontSize)
     {
-        var scale = fontSize / Font.BaseSize;
+        var scale = fontSize / _font.BaseSize;
         var lines = 1;
         var line = 0f;
         var widest = 0f;
@@ -81,7 +107,7 @@ internal sealed unsafe class GlyphFont : IDisposable
     /// <summary>The width of one line of the text, from a character index up to the next '\n'.</summary>
     public float LineWidth(string text, int start, float fontSize)
     {
-        var scale = fontSize / Font.BaseSize;
+        var scale = fontSize / _font.BaseSize;
         var width = 0f;
         for (var i = start; i < text.Length && text[i] != '\n'; i++)
         {
@@ -103,7 +129,8 @@ internal sealed unsafe class GlyphFont : IDisposable
     {
         if (_owned)
         {
-            Raylib.UnloadFont(Font);
+            Raylib.UnloadImage(_atlas);
+            Raylib.UnloadFont(_font);
         }
     }
 }

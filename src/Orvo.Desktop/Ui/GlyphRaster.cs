@@ -14,19 +14,16 @@ internal sealed unsafe class GlyphRaster
 
     private static readonly int[] Codepoints = MakeCodepoints();
 
-    private readonly GlyphInfo* _glyphs;
-    private readonly Rectangle* _recs;
-    private readonly Image _atlas;
-
-    private GlyphRaster(int pixelSize, GlyphInfo* glyphs, Rectangle* recs, Image atlas)
+    private GlyphRaster(Font font, Image atlas)
     {
-        PixelSize = pixelSize;
-        _glyphs = glyphs;
-        _recs = recs;
-        _atlas = atlas;
+        Font = font;
+        Atlas = atlas;
     }
 
-    public int PixelSize { get; }
+    /// <summary>The font with its glyphs and where they lie in the atlas, but no texture yet.</summary>
+    public Font Font { get; }
+
+    public Image Atlas { get; }
 
     /// <summary>The glyphs of the font file's bytes at a pixel size, or null when raylib cannot read them.</summary>
     public static GlyphRaster? Rasterise(byte[] fontFile, int pixelSize)
@@ -45,23 +42,8 @@ internal sealed unsafe class GlyphRaster
 
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, pixelSize, Padding, 0);
-        return new GlyphRaster(pixelSize, glyphs, recs, atlas);
-    }
-
-    /// <summary>The font with its atlas as a texture, which owns the glyphs from now on; on the window's thread, once.</summary>
-    public Font Upload()
-    {
-        var font = new Font
-        {
-            BaseSize = PixelSize,
-            GlyphCount = Codepoints.Length,
-            GlyphPadding = Padding,
-            Texture = Raylib.LoadTextureFromImage(_atlas),
-            Recs = _recs,
-            Glyphs = _glyphs,
-        };
-        Raylib.UnloadImage(_atlas);
-        return font;
+        var font = new Font { BaseSize = pixelSize, GlyphCount = Codepoints.Length, GlyphPadding = Padding, Recs = recs, Glyphs = glyphs };
+        return new GlyphRaster(font, atlas);
     }
 
     /// <summary>Printable ASCII, Latin-1 and the few symbols the game's texts use.</summary>

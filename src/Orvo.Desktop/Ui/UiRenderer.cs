@@ -29,8 +29,8 @@ internal sealed class UiRenderer : IDisposable
 
         _shapes = new ShapeTextures(art.Shapes);
         _icons = new IconAtlas(art.Icons);
-        _bold = FontFace.Upload(art.Bold, FontFinder.BoldFamilies, log);
-        _regular = FontFace.Upload(art.Regular, FontFinder.RegularFamilies, log);
+        _bold = FontFace.From(art.Bold, FontFinder.BoldFamilies, log);
+        _regular = FontFace.From(art.Regular, FontFinder.RegularFamilies, log);
         var quads = new QuadDrawer();
         _painter = new RaylibUiPainter(quads, _shapes, _icons, new TextDrawer(quads, _bold, _regular));
         TextMeasurer = new RaylibTextMeasurer(_bold, _regular);
@@ -48,6 +48,11 @@ internal sealed class UiRenderer : IDisposable
         world.Ui.Paint(_painter);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+
+        // The sizes of text not drawn yet become textures one a frame, while the loading screen is up,
+        // so that none has to be uploaded in play when a text of its size first shows.
+        _bold.UploadNext();
+        _regular.UploadNext();
     }
 
     public void Dispose()
