@@ -21,7 +21,7 @@ internal sealed class GameSession : IDisposable
     private readonly DataFolder _data;
     private readonly int _seed;
     private readonly FileLogSink? _logFile;
-    private readonly IKeyValueStore _store;
+    private IKeyValueStore? _store;
 
     public GameSession(HostOptions options, DataFolder data)
     {
@@ -38,15 +38,13 @@ internal sealed class GameSession : IDisposable
         }
 
         Log.Info($"Orvo starting: seed {_seed}, data folder {data.Path}");
-
-        // Opened before anything else runs, so a damaged save is reported and moved aside at once.
-        _store = SqliteKeyValueStore.Open(data.StoreFile, Log, TimeProvider.System);
     }
 
     public Log Log { get; }
 
     public int RunHeadless()
     {
+        OpenStore();
         var world = CreateWorld();
         if (RegisterContent(world) is not { } content)
         {
@@ -62,34 +60,42 @@ internal sealed class GameSession : IDisposable
         return ExitCode.Success;
     }
 
+    /// <summary>
+    /// Opening the window is the longest wait of the start, so meanwhile other threads make the UI's
+    /// pictures and fonts, read the saved game and the levels, and build the main scene. The log is
+    /// written by one thread at a time: the window's opening writes nothing to it.
+    /// </summary>
     public int RunInWindow()
     {
-        // Made while the levels are checked and the window opens, the longest waits of the start.
         var uiArt = UiArt.Prepare();
-
-        // The levels are checked before a window opens for a game that cannot be played.
         var world = CreateWorld();
-        if (RegisterContent(world) is not { } content)
+        var starting = Task.Run(() => StartBesideWindow(world, uiArt));
+        using var window = GameWindow.TryOpen(_options.Width, _options.Height);
+
+        // A game that cannot be played closes its window before it ever shows.
+        if (starting.GetAwaiter().GetResult() is not { } started)
         {
             return ExitCode.CannotStart;
         }
 
-        using var window = GameWindow.TryOpen(_options.Width, _options.Height);
         if (window is null)
         {
             Log.Warning("the window could not be opened: run with --headless to play without a window");
             return ExitCode.CannotStart;
         }
 
+        window.Show();
         using var audio = RaylibAudioOutput.TryOpen(Log);
         using var sceneRenderer = new SceneRenderer(Log);
-        using var uiRenderer = new UiRenderer(uiArt.GetAwaiter().GetResult(), Log);
+        using var uiRenderer = new UiRenderer(started.Art, started.Fonts ?? UiFonts.From(started.Art, Log));
         world.Audio.Output = audio ?? (IAudioOutput)new SilentAudioOutput(RaylibAudioOutput.Rate);
-
-        // Labels measure their text while the scene is built, so the window's fonts must be known first.
-        world.Ui.TextMeasurer = uiRenderer.TextMeasurer;
         world.Ui.ScreenSize = new Vector2(window.Width, window.Height);
-        StartMainScene(world, content);
+        if (started.Fonts is null)
+        {
+            world.Ui.TextMeasurer = uiRenderer.TextMeasurer;
+            StartMainScene(world, started.Content);
+        }
+
         var host = new WindowHost(window, world, _data, sceneRenderer, uiRenderer) { Bot = Bot(world) };
         return host.Run(_options.Frames, _options.ScreenshotPath) ? ExitCode.Success : ExitCode.Failure;
     }
@@ -120,7 +126,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
-        _store.Dispose();
+        _store?.Dispose();
         if (_logFile is not null)
         {
             Log.RemoveSink(_logFile);
@@ -128,7 +134,39 @@ internal sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>Opened before the game's code runs, so a damaged save is reported and moved aside at once.</summary>
+    private void OpenStore() => _store = SqliteKeyValueStore.Open(_data.StoreFile, Log, TimeProvider.System);
+
     private World CreateWorld() => new(_seed, Log);
+
+    /// <summary>
+    /// What can be done before the window is open; null, with the reason in the log, when there is
+    /// nothing to play. Labels measure their text while the main scene is built, so it waits for the
+    /// fonts; raylib's own font, which stands in for a missing one, comes with the window, and without
+    /// a font file the scene is built once the window is open.
+    /// </summary>
+    private WindowStart? StartBesideWindow(World world, Task<UiArt> uiArt)
+    {
+        OpenStore();
+        if (RegisterContent(world) is not { } content)
+        {
+            return null;
+        }
+
+        var art = uiArt.GetAwaiter().GetResult();
+        if (!art.HasFonts)
+        {
+            return new WindowStart(content, art, null);
+        }
+
+        var fonts = UiFonts.From(art, Log);
+        world.Ui.TextMeasurer = fonts.TextMeasurer;
+
+        // Laid out for a window of the asked-for size; the window's own size is known from the first frame.
+        world.Ui.ScreenSize = new Vector2(_options.Width, _options.Height);
+        StartMainScene(world, content);
+        return new WindowStart(content, art, fonts);
+    }
 
     private Player_Bot? Bot(World world) => _options.Autoplay ? new Player_Bot(world) : null;
 
@@ -179,7 +217,7 @@ internal sealed class GameSession : IDisposable
     private void StartMainScene(World world, Game_Content content) =>
         Main_Scene.Create(world, new Main_Scene_Setup
         {
-            Store = _store,
+            Store = _store!,
             Analytics = new Analytics_File_Service(_data.Path, Log),
             Content = content,
             Remote_Config = new Local_Remote_Config_Source(_options.Cohort, _data.Path),

@@ -24,13 +24,16 @@ internal sealed class GameWindow : IDisposable
 
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Opens the window, or returns null when the display refuses it.</summary>
+    /// <summary>
+    /// Opens the window hidden, or returns null when the display refuses it. It shows on <see cref="Show"/>,
+    /// so the window can be opening while the game checks that there is something to play.
+    /// </summary>
     public static GameWindow? TryOpen(int width, int height)
     {
         // raylib's own lines would crowd the game's log on the console; what matters of them, such as
         // no sound card or a window that does not open, the game says itself.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
         InitWindowWhereRaylibCannotSave(width, height);
         if (!Raylib.IsWindowReady())
         {
@@ -43,6 +46,8 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(rate > 0 ? rate : FallbackFrameRate);
         return new GameWindow();
     }
+
+    public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
     /// <summary>Full screen without changing the monitor's mode, which suits a portrait game on a landscape screen.</summary>
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();

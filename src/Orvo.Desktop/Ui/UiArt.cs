@@ -28,6 +28,9 @@ internal sealed class UiArt
 
     public GlyphRaster[]? Regular { get; }
 
+    /// <summary>Whether both faces were found and rasterised, so that no stand-in is needed.</summary>
+    public bool HasFonts => Bold is not null && Regular is not null;
+
     /// <summary>What the making of it had to say, for the game's log, which only the main thread writes.</summary>
     public LogCapture Said { get; }
 

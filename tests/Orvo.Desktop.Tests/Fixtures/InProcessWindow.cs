@@ -23,7 +23,8 @@ internal sealed class InProcessWindow : IDisposable
     {
         _window = window;
         _scene = new SceneRenderer(new Log());
-        _ui = new UiRenderer(UiArt.Prepare().GetAwaiter().GetResult(), new Log());
+        var art = UiArt.Prepare().GetAwaiter().GetResult();
+        _ui = new UiRenderer(art, UiFonts.From(art, new Log()));
         _data = DataFolder.Open(data_folder);
     }
 
