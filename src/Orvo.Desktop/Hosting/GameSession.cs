@@ -67,7 +67,7 @@ internal sealed class GameSession : IDisposable
     /// </summary>
     public int RunInWindow()
     {
-        var uiArt = UiArt.Prepare();
+        var uiArt = UiArt.Prepare(_data.Path);
         var world = CreateWorld();
         var starting = Task.Run(() => StartBesideWindow(world, uiArt));
         using var window = GameWindow.TryOpen(_options.Width, _options.Height);

@@ -34,16 +34,19 @@ internal sealed class UiArt
     /// <summary>What the making of it had to say, for the game's log, which only the main thread writes.</summary>
     public LogCapture Said { get; }
 
-    public static Task<UiArt> Prepare() => Task.Run(Make);
+    /// <summary>Starts making it; the data folder keeps what fontconfig said, for the next start.</summary>
+    public static Task<UiArt> Prepare(string dataFolder) => Task.Run(() => Make(dataFolder));
 
-    private static UiArt Make()
+    private static UiArt Make(string dataFolder)
     {
         var shapes = Task.Run(() => TextureBaker.Paint(new ShapeArt()));
         var icons = Task.Run(() => TextureBaker.Paint(new IconArt()));
         var said = new LogCapture();
         var log = new Log(said);
-        var boldFile = FontFinder.Find(FontFinder.BoldFamilies, log);
-        var regularFile = FontFinder.Find(FontFinder.RegularFamilies, log);
+        var fontFiles = new FontFileCache(dataFolder, FontFileCache.ProgramBuild, families => FontFinder.Find(families, log), log);
+        var boldFile = fontFiles.Find(FontFinder.BoldFamilies);
+        var regularFile = fontFiles.Find(FontFinder.RegularFamilies);
+        fontFiles.Save();
         var bold = Task.Run(() => FontFace.Rasterise(boldFile));
         var regular = FontFace.Rasterise(regularFile);
         return new UiArt(shapes.Result, icons.Result, bold.Result, regular, said);
