@@ -62,14 +62,14 @@ internal sealed class GameSession : IDisposable
 
     /// <summary>
     /// Opening the window is the longest wait of the start, so meanwhile other threads make the UI's
-    /// pictures and fonts, read the saved game and the levels, and build the main scene. The log is
-    /// written by one thread at a time: the window's opening writes nothing to it.
+    /// pictures and fonts, read the saved game and the levels, open the sound card and build the main
+    /// scene. The log is written by one thread at a time: the window's opening writes nothing to it.
     /// </summary>
     public int RunInWindow()
     {
+        GameWindow.QuietenRaylib();
         var uiArt = UiArt.Prepare(_data.Path);
-        var world = CreateWorld();
-        var starting = Task.Run(() => StartBesideWindow(world, uiArt));
+        var starting = Task.Run(() => StartBesideWindow(uiArt));
         using var window = GameWindow.TryOpen(_options.Width, _options.Height);
 
         // A game that cannot be played closes its window before it ever shows.
@@ -78,6 +78,7 @@ internal sealed class GameSession : IDisposable
             return ExitCode.CannotStart;
         }
 
+        using var audio = started.Audio;
         if (window is null)
         {
             Log.Warning("the window could not be opened: run with --headless to play without a window");
@@ -85,10 +86,9 @@ internal sealed class GameSession : IDisposable
         }
 
         window.Show();
-        using var audio = RaylibAudioOutput.TryOpen(Log);
         using var sceneRenderer = new SceneRenderer(Log);
         using var uiRenderer = new UiRenderer(started.Art, started.Fonts ?? UiFonts.From(started.Art, Log));
-        world.Audio.Output = audio ?? (IAudioOutput)new SilentAudioOutput(RaylibAudioOutput.Rate);
+        var world = started.World;
         world.Ui.ScreenSize = new Vector2(window.Width, window.Height);
         if (started.Fonts is null)
         {
@@ -145,18 +145,21 @@ internal sealed class GameSession : IDisposable
     /// fonts; raylib's own font, which stands in for a missing one, comes with the window, and without
     /// a font file the scene is built once the window is open.
     /// </summary>
-    private WindowStart? StartBesideWindow(World world, Task<UiArt> uiArt)
+    private WindowStart? StartBesideWindow(Task<UiArt> uiArt)
     {
         OpenStore();
+        var world = CreateWorld();
         if (RegisterContent(world) is not { } content)
         {
             return null;
         }
 
+        var audio = RaylibAudioOutput.TryOpen(Log);
+        world.Audio.Output = audio ?? (IAudioOutput)new SilentAudioOutput(RaylibAudioOutput.Rate);
         var art = uiArt.GetAwaiter().GetResult();
         if (!art.HasFonts)
         {
-            return new WindowStart(content, art, null);
+            return new WindowStart(world, content, audio, art, null);
         }
 
         var fonts = UiFonts.From(art, Log);
@@ -165,7 +168,7 @@ internal sealed class GameSession : IDisposable
         // Laid out for a window of the asked-for size; the window's own size is known from the first frame.
         world.Ui.ScreenSize = new Vector2(_options.Width, _options.Height);
         StartMainScene(world, content);
-        return new WindowStart(content, art, fonts);
+        return new WindowStart(world, content, audio, art, fonts);
     }
 
     private Player_Bot? Bot(World world) => _options.Autoplay ? new Player_Bot(world) : null;

@@ -30,9 +30,7 @@ internal sealed class GameWindow : IDisposable
     /// </summary>
     public static GameWindow? TryOpen(int width, int height)
     {
-        // raylib's own lines would crowd the game's log on the console; what matters of them, such as
-        // no sound card or a window that does not open, the game says itself.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        QuietenRaylib();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
         InitWindowWhereRaylibCannotSave(width, height);
         if (!Raylib.IsWindowReady())
@@ -46,6 +44,12 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(rate > 0 ? rate : FallbackFrameRate);
         return new GameWindow();
     }
+
+    /// <summary>
+    /// raylib's own lines would crowd the game's log on the console; what matters of them, such as no
+    /// sound card or a window that does not open, the game says itself.
+    /// </summary>
+    public static void QuietenRaylib() => Raylib.SetTraceLogLevel(TraceLogLevel.Error);
 
     public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
