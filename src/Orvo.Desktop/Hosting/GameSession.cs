@@ -63,7 +63,7 @@ internal sealed class GameSession : IDisposable
     /// <summary>
     /// Opening the window is the longest wait of the start, so meanwhile other threads make the UI's
     /// pictures and fonts, read the saved game and the levels, open the sound card and build the main
-    /// scene. The log is written by one thread at a time: the window's opening writes nothing to it.
+    /// scene.
     /// </summary>
     public int RunInWindow()
     {
@@ -147,9 +147,11 @@ internal sealed class GameSession : IDisposable
     /// </summary>
     private WindowStart? StartBesideWindow(Task<UiArt> uiArt)
     {
-        OpenStore();
+        var opening = Task.Run(OpenStore);
         var world = CreateWorld();
-        if (RegisterContent(world) is not { } content)
+        var content = RegisterContent(world);
+        opening.GetAwaiter().GetResult();
+        if (content is null)
         {
             return null;
         }

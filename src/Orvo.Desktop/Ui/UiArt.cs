@@ -31,7 +31,7 @@ internal sealed class UiArt
     /// <summary>Whether both faces were found and rasterised, so that no stand-in is needed.</summary>
     public bool HasFonts => Bold is not null && Regular is not null;
 
-    /// <summary>What the making of it had to say, for the game's log, which only the main thread writes.</summary>
+    /// <summary>What the making of it had to say, handed on to the game's log with the fonts (<see cref="UiFonts.From"/>).</summary>
     public LogCapture Said { get; }
 
     /// <summary>Starts making it; the data folder keeps what fontconfig said, for the next start.</summary>
