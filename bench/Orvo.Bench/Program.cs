@@ -2,6 +2,11 @@ using Orvo.Bench;
 
 // Prints one "name: value" line per figure. Figures are measured against a baseline taken in the
 // same run, because these machines are noisy: compare ratios between runs, not raw rates.
+if (BareWindow.Requested(args))
+{
+    return BareWindow.Run();
+}
+
 var figures = new FigureWriter(Console.Out);
 LoopBenchmark.Run(figures);
 AutoplayBenchmark.Run(figures);
@@ -9,4 +14,5 @@ WalkBenchmark.Run(figures);
 LevelChangeBenchmark.Run(figures);
 DrawCostBenchmark.Run(figures);
 HeardWalkBenchmark.Run(figures);
+StartBenchmark.Run(figures);
 return 0;

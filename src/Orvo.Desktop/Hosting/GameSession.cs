@@ -21,7 +21,7 @@ internal sealed class GameSession : IDisposable
     private readonly DataFolder _data;
     private readonly int _seed;
     private readonly FileLogSink? _logFile;
-    private readonly IKeyValueStore _store;
+    private IKeyValueStore? _store;
 
     public GameSession(HostOptions options, DataFolder data)
     {
@@ -38,15 +38,13 @@ internal sealed class GameSession : IDisposable
         }
 
         Log.Info($"Orvo starting: seed {_seed}, data folder {data.Path}");
-
-        // Opened before anything else runs, so a damaged save is reported and moved aside at once.
-        _store = SqliteKeyValueStore.Open(data.StoreFile, Log, TimeProvider.System);
     }
 
     public Log Log { get; }
 
     public int RunHeadless()
     {
+        OpenStore();
         var world = CreateWorld();
         if (RegisterContent(world) is not { } content)
         {
@@ -62,32 +60,43 @@ internal sealed class GameSession : IDisposable
         return ExitCode.Success;
     }
 
+    /// <summary>
+    /// Opening the window is the longest wait of the start, so meanwhile other threads make the UI's
+    /// pictures and fonts, read the saved game and the levels, open the sound card and build the main
+    /// scene.
+    /// </summary>
     public int RunInWindow()
     {
-        // The levels are checked before a window opens for a game that cannot be played.
-        var world = CreateWorld();
-        if (RegisterContent(world) is not { } content)
+        GameWindow.QuietenRaylib();
+        var uiArt = UiArt.Prepare(_data.Path);
+        var starting = Task.Run(() => StartBesideWindow(uiArt));
+        using var window = GameWindow.TryOpen(_options.Width, _options.Height, _options.FrameRateCap);
+
+        // A game that cannot be played closes its window before it ever shows.
+        if (starting.GetAwaiter().GetResult() is not { } started)
         {
             return ExitCode.CannotStart;
         }
 
-        using var window = GameWindow.TryOpen(_options.Width, _options.Height, _options.FrameRateCap);
+        using var audio = started.Audio;
         if (window is null)
         {
             Log.Warning("the window could not be opened: run with --headless to play without a window");
             return ExitCode.CannotStart;
         }
 
-        using var audio = RaylibAudioOutput.TryOpen(world.Audio, Log);
         using var antialiasing = Antialiasing.Choose(_options.Antialias, window.FrameTime, Log);
+        window.Show();
         using var sceneRenderer = new SceneRenderer(Log);
-        using var uiRenderer = new UiRenderer(Log);
-        world.Audio.Output = audio ?? (IAudioOutput)new SilentAudioOutput(RaylibAudioOutput.Rate);
-
-        // Labels measure their text while the scene is built, so the window's fonts must be known first.
-        world.Ui.TextMeasurer = uiRenderer.TextMeasurer;
+        using var uiRenderer = new UiRenderer(started.Art, started.Fonts ?? UiFonts.From(started.Art, Log));
+        var world = started.World;
         world.Ui.ScreenSize = new Vector2(window.Width, window.Height);
-        StartMainScene(world, content);
+        if (started.Fonts is null)
+        {
+            world.Ui.TextMeasurer = uiRenderer.TextMeasurer;
+            StartMainScene(world, started.Content);
+        }
+
         using var stepTimes = _options.StepTimes ? StepTimesFile.Open(_data, Log) : null;
         var host = new WindowHost(window, world, _data, sceneRenderer, uiRenderer, antialiasing) { Bot = Bot(world) };
         return host.Run(_options.Frames, _options.ScreenshotPath) ? ExitCode.Success : ExitCode.Failure;
@@ -119,7 +128,7 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
-        _store.Dispose();
+        _store?.Dispose();
         if (_logFile is not null)
         {
             Log.RemoveSink(_logFile);
@@ -127,7 +136,44 @@ internal sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>Opened before the game's code runs, so a damaged save is reported and moved aside at once.</summary>
+    private void OpenStore() => _store = SqliteKeyValueStore.Open(_data.StoreFile, Log, TimeProvider.System);
+
     private World CreateWorld() => new(_seed, Log);
+
+    /// <summary>
+    /// What can be done before the window is open; null, with the reason in the log, when there is
+    /// nothing to play. Labels measure their text while the main scene is built, so it waits for the
+    /// fonts; raylib's own font, which stands in for a missing one, comes with the window, and without
+    /// a font file the scene is built once the window is open.
+    /// </summary>
+    private WindowStart? StartBesideWindow(Task<UiArt> uiArt)
+    {
+        var opening = Task.Run(OpenStore);
+        var world = CreateWorld();
+        var content = RegisterContent(world);
+        opening.GetAwaiter().GetResult();
+        if (content is null)
+        {
+            return null;
+        }
+
+        var audio = RaylibAudioOutput.TryOpen(world.Audio, Log);
+        world.Audio.Output = audio ?? (IAudioOutput)new SilentAudioOutput(RaylibAudioOutput.Rate);
+        var art = uiArt.GetAwaiter().GetResult();
+        if (!art.HasFonts)
+        {
+            return new WindowStart(world, content, audio, art, null);
+        }
+
+        var fonts = UiFonts.From(art, Log);
+        world.Ui.TextMeasurer = fonts.TextMeasurer;
+
+        // Laid out for a window of the asked-for size; the window's own size is known from the first frame.
+        world.Ui.ScreenSize = new Vector2(_options.Width, _options.Height);
+        StartMainScene(world, content);
+        return new WindowStart(world, content, audio, art, fonts);
+    }
 
     private Player_Bot? Bot(World world) => _options.Autoplay ? new Player_Bot(world) : null;
 
@@ -178,7 +224,7 @@ internal sealed class GameSession : IDisposable
     private void StartMainScene(World world, Game_Content content) =>
         Main_Scene.Create(world, new Main_Scene_Setup
         {
-            Store = _store,
+            Store = _store!,
             Analytics = new Analytics_File_Service(_data.Path, Log),
             Content = content,
             Remote_Config = new Local_Remote_Config_Source(_options.Cohort, _data.Path),

@@ -28,17 +28,19 @@ internal sealed class GameWindow : IDisposable
 
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Opens the window, drawing at the monitor's rate or at most <paramref name="frameRateCap"/>; null when the display refuses it.</summary>
+    /// <summary>
+    /// Opens the window hidden, drawing at the monitor's rate or at most <paramref name="frameRateCap"/>;
+    /// null when the display refuses it. It shows on <see cref="Show"/>, so the window can be opening
+    /// while the game checks that there is something to play.
+    /// </summary>
     public static GameWindow? TryOpen(int width, int height, int? frameRateCap)
     {
-        // raylib's own lines would crowd the game's log on the console; what matters of them, such as
-        // no sound card or a window that does not open, the game says itself.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        QuietenRaylib();
 
         // No multisampling here: a window with it pays for its samples on every frame, even with
         // GL_MULTISAMPLE switched off, and Antialiasing draws through a multisampled frame of its own
         // only where that is worth it.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         InitWindowWhereRaylibCannotSave(width, height);
         if (!Raylib.IsWindowReady())
         {
@@ -52,6 +54,14 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(rate);
         return new GameWindow(rate);
     }
+
+    /// <summary>
+    /// raylib's own lines would crowd the game's log on the console; what matters of them, such as no
+    /// sound card or a window that does not open, the game says itself.
+    /// </summary>
+    public static void QuietenRaylib() => Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+
+    public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
     /// <summary>Full screen without changing the monitor's mode, which suits a portrait game on a landscape screen.</summary>
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();

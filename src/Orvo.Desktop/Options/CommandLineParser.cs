@@ -50,7 +50,7 @@ internal static class CommandLineParser
             static (options, _) => options with { HelpRequested = true }),
     ];
 
-    public static string Usage { get; } = BuildUsage();
+    public static string Usage => BuildUsage();
 
     public static CommandLineParse Parse(IReadOnlyList<string> arguments)
     {

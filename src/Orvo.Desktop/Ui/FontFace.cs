@@ -19,32 +19,44 @@ internal sealed class FontFace : IDisposable
         _sizes = sizes;
     }
 
-    public bool IsFallback => _sizes[0].IsFallback;
-
-    public static FontFace Load(IReadOnlyList<string> families, Log log)
+    /// <summary>
+    /// Every size of the font file rasterised at once, on any thread; null without a file, or when it
+    /// cannot be read. What does not go into a texture is freed with the process.
+    /// </summary>
+    public static GlyphRaster[]? Rasterise(string? file)
     {
-        var file = FontFinder.Find(families, log);
-        var sizes = new GlyphFont[file is null ? 1 : PixelSizes.Length];
-        for (var i = 0; i < sizes.Length; i++)
+        if (file is null || ReadBytes(file) is not { } bytes)
         {
-            sizes[i] = GlyphFont.Load(file, PixelSizes[i]);
+            return null;
         }
 
-        var face = new FontFace(sizes);
-        if (face.IsFallback)
+        var sizes = new GlyphRaster?[PixelSizes.Length];
+        Parallel.For(0, sizes.Length, i => sizes[i] = GlyphRaster.Rasterise(bytes, PixelSizes[i]));
+        var rasterised = sizes.OfType<GlyphRaster>().ToArray();
+        return rasterised.Length == sizes.Length ? rasterised : null;
+    }
+
+    /// <summary>The rasterised sizes, to be drawn with, or raylib's own font when there are none; on the window's thread.</summary>
+    public static FontFace From(GlyphRaster[]? sizes, IReadOnlyList<string> families, Log log)
+    {
+        if (sizes is null)
         {
             log.Warning($"UI: no font of {string.Join(", ", families)} could be loaded; raylib's own font stands in");
+            return new FontFace([GlyphFont.Fallback()]);
         }
 
-        return face;
+        return new FontFace([.. sizes.Select(GlyphFont.From)]);
     }
+
+    /// <summary>Uploads the smallest size that is not a texture yet, if any.</summary>
+    public void UploadNext() => _sizes.FirstOrDefault(static size => !size.IsUploaded)?.Upload();
 
     /// <summary>The rasterisation to draw text that appears the given number of pixels high.</summary>
     public GlyphFont ForPixelSize(float pixels)
     {
         foreach (var font in _sizes)
         {
-            if (font.Font.BaseSize >= pixels)
+            if (font.BaseSize >= pixels)
             {
                 return font;
             }
@@ -60,6 +72,18 @@ internal sealed class FontFace : IDisposable
         foreach (var font in _sizes)
         {
             font.Dispose();
+        }
+    }
+
+    private static byte[]? ReadBytes(string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 }

@@ -6,7 +6,9 @@ namespace Orvo.Desktop.Ui;
 
 /// <summary>
 /// A font rasterised at one pixel size, and the measure of text in it. Characters the font lacks
-/// are shown as '?'.
+/// are shown as '?'. Its atlas becomes a texture when it is first drawn, or when
+/// <see cref="Upload"/> is called: measuring needs none, and a start-up uploads only the sizes that
+/// its first frame shows.
 /// </summary>
 internal sealed unsafe class GlyphFont : IDisposable
 {
@@ -15,10 +17,13 @@ internal sealed unsafe class GlyphFont : IDisposable
     private readonly int[] _glyphIndex = new int[LookupSize];
     private readonly int _fallbackIndex;
     private readonly bool _owned;
+    private Font _font;
+    private Image _atlas;
 
-    private GlyphFont(Font font, bool owned)
+    private GlyphFont(Font font, Image atlas, bool owned)
     {
-        Font = font;
+        _font = font;
+        _atlas = atlas;
         _owned = owned;
         Array.Fill(_glyphIndex, -1);
         for (var i = 0; i < font.GlyphCount; i++)
@@ -33,27 +38,38 @@ internal sealed unsafe class GlyphFont : IDisposable
         _fallbackIndex = Math.Max(_glyphIndex['?'], 0);
     }
 
-    public Font Font { get; }
+    public int BaseSize => _font.BaseSize;
 
-    public bool IsFallback => !_owned;
-
-    /// <summary>The font file at a pixel size, or raylib's own font when the file is missing or cannot be read.</summary>
-    public static GlyphFont Load(string? file, int pixelSize)
+    /// <summary>The font to draw with, its texture uploaded; on the window's thread.</summary>
+    public Font Font
     {
-        if (file is null)
+        get
         {
-            return new GlyphFont(Raylib.GetFontDefault(), owned: false);
+            Upload();
+            return _font;
+        }
+    }
+
+    public bool IsUploaded => _atlas.Data is null;
+
+    /// <summary>Takes over the rasterised glyphs and their atlas.</summary>
+    public static GlyphFont From(GlyphRaster raster) => new(raster.Font, raster.Atlas, owned: true);
+
+    /// <summary>raylib's own font, for when no font file could be read; on the window's thread.</summary>
+    public static GlyphFont Fallback() => new(Raylib.GetFontDefault(), default, owned: false);
+
+    /// <summary>Turns the atlas into the font's texture, if that is not done yet; on the window's thread.</summary>
+    public void Upload()
+    {
+        if (IsUploaded)
+        {
+            return;
         }
 
-        var codepoints = Codepoints();
-        var font = Raylib.LoadFontEx(file, pixelSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
-        {
-            return new GlyphFont(Raylib.GetFontDefault(), owned: false);
-        }
-
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new GlyphFont(font, owned: true);
+        _font.Texture = Raylib.LoadTextureFromImage(_atlas);
+        Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        Raylib.UnloadImage(_atlas);
+        _atlas = default;
     }
 
     public int GlyphIndex(Rune rune) => rune.Value < LookupSize && _glyphIndex[rune.Value] >= 0 ? _glyphIndex[rune.Value] : _fallbackIndex;
@@ -61,14 +77,14 @@ internal sealed unsafe class GlyphFont : IDisposable
     /// <summary>How far the pen moves after the glyph, in pixels at the font's base size.</summary>
     public float Advance(int index)
     {
-        var glyph = Font.Glyphs[index];
-        return glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[index].Width + glyph.OffsetX;
+        var glyph = _font.Glyphs[index];
+        return glyph.AdvanceX != 0 ? glyph.AdvanceX : _font.Recs[index].Width + glyph.OffsetX;
     }
 
     /// <summary>The width and height of the text at a font size; lines are split at '\n' and are one font size high.</summary>
     public Vector2 Measure(string text, float fontSize)
     {
-        var scale = fontSize / Font.BaseSize;
+        var scale = fontSize / _font.BaseSize;
         var lines = 1;
         var line = 0f;
         var widest = 0f;
@@ -91,7 +107,7 @@ internal sealed unsafe class GlyphFont : IDisposable
     /// <summary>The width of one line of the text, from a character index up to the next '\n'.</summary>
     public float LineWidth(string text, int start, float fontSize)
     {
-        var scale = fontSize / Font.BaseSize;
+        var scale = fontSize / _font.BaseSize;
         var width = 0f;
         for (var i = start; i < text.Length && text[i] != '\n'; i++)
         {
@@ -113,25 +129,8 @@ internal sealed unsafe class GlyphFont : IDisposable
     {
         if (_owned)
         {
-            Raylib.UnloadFont(Font);
+            Raylib.UnloadImage(_atlas);
+            Raylib.UnloadFont(_font);
         }
-    }
-
-    /// <summary>Printable ASCII, Latin-1 and the few symbols the game's texts use.</summary>
-    private static int[] Codepoints()
-    {
-        var codepoints = new List<int>();
-        for (var c = 32; c < 127; c++)
-        {
-            codepoints.Add(c);
-        }
-
-        for (var c = 160; c < 256; c++)
-        {
-            codepoints.Add(c);
-        }
-
-        codepoints.AddRange(['€', '–', '—', '’', '“', '”', '…', '•', '→', '←', '↑', '↓', '×']);
-        return [.. codepoints];
     }
 }

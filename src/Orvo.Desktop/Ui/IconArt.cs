@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Orvo.Engine.Ui;
 
 namespace Orvo.Desktop.Ui;
@@ -6,9 +7,13 @@ namespace Orvo.Desktop.Ui;
 /// <summary>
 /// The icons, drawn as distance fields in a square from (-1, -1) to (1, 1), y up. Coins, tickets and
 /// the pointing hand have their own colours; the other icons are white, so that an image's colour is theirs.
+/// Compiled optimised at once, as <see cref="TextureBaker"/> says why.
 /// </summary>
-internal static class IconArt
+internal sealed class IconArt : IPictureArt
 {
+    /// <summary>The shapes that are icons, in the order of the pictures.</summary>
+    public static readonly SpriteShape[] Icons = [.. Enum.GetValues<SpriteShape>().Where(static shape => !new Sprite(shape).IsShape)];
+
     private static readonly Vector4 White = Vector4.One;
     private static readonly Vector4 Gold = Hex(0xFFC83A);
     private static readonly Vector4 GoldRim = Hex(0xE08E16);
@@ -18,6 +23,12 @@ internal static class IconArt
     private static readonly Vector4 Ink = Hex(0x2E2A3A);
     private static readonly Vector4 Shine = new(1f, 1f, 1f, 0.45f);
 
+    public int Count => Icons.Length;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Paint(int picture, Vector2 point, ref IconPixel pixel) => Paint(Icons[picture], point, ref pixel);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Paint(SpriteShape shape, Vector2 p, ref IconPixel pixel)
     {
         switch (shape)
@@ -38,6 +49,7 @@ internal static class IconArt
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Coin(Vector2 p, ref IconPixel pixel)
     {
         pixel.Layer(Sdf.Circle(p, Vector2.Zero, 0.96f), GoldRim);
@@ -48,6 +60,7 @@ internal static class IconArt
         pixel.Layer(MathF.Max(crescent, -p.Y), Shine);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Ticket(Vector2 p, ref IconPixel pixel)
     {
         var body = Sdf.Box(p, Vector2.Zero, new Vector2(0.96f, 0.64f), 0.16f);
@@ -58,9 +71,11 @@ internal static class IconArt
         pixel.Layer(Sdf.Star(p, new Vector2(0f, -0.02f), 0.46f, 0.21f), White);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Play(Vector2 p, ref IconPixel pixel) =>
         pixel.Layer(Sdf.Triangle(p, new Vector2(-0.5f, 0.78f), new Vector2(-0.5f, -0.78f), new Vector2(0.82f, 0f)) - 0.1f, White);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Gear(Vector2 p, ref IconPixel pixel)
     {
         const float sector = MathF.PI * 2f / 8f;
@@ -72,6 +87,7 @@ internal static class IconArt
         pixel.Layer(MathF.Max(body, -Sdf.Circle(p, Vector2.Zero, 0.28f)), White);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void MusicNote(Vector2 p, ref IconPixel pixel)
     {
         var heads = MathF.Min(NoteHead(p, new Vector2(-0.5f, -0.58f)), NoteHead(p, new Vector2(0.5f, -0.4f)));
@@ -82,6 +98,7 @@ internal static class IconArt
         pixel.Layer(MathF.Min(heads, MathF.Min(stems, beam)), White);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float NoteHead(Vector2 p, Vector2 centre)
     {
         var local = p - centre;
@@ -90,6 +107,7 @@ internal static class IconArt
         return (new Vector2(turned.X / 1.3f, turned.Y).Length() - 0.24f) * 0.9f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Vibration(Vector2 p, ref IconPixel pixel)
     {
         var phone = MathF.Abs(Sdf.Box(p, Vector2.Zero, new Vector2(0.34f, 0.66f), 0.14f)) - 0.08f;
@@ -100,6 +118,7 @@ internal static class IconArt
         pixel.Layer(MathF.Min(MathF.Min(phone, button), MathF.Min(near, far)), White);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Sound(Vector2 p, ref IconPixel pixel)
     {
         var box = Sdf.Box(p, new Vector2(-0.62f, 0f), new Vector2(0.18f, 0.24f), 0.05f);
@@ -111,18 +130,21 @@ internal static class IconArt
         pixel.Layer(MathF.Min(MathF.Min(box, cone), MathF.Max(waves, wedge)), White);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Close(Vector2 p, ref IconPixel pixel) => pixel.Layer(
         MathF.Min(
             Sdf.Capsule(p, new Vector2(-0.6f, -0.6f), new Vector2(0.6f, 0.6f), 0.16f),
             Sdf.Capsule(p, new Vector2(-0.6f, 0.6f), new Vector2(0.6f, -0.6f), 0.16f)),
         White);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Check(Vector2 p, ref IconPixel pixel) => pixel.Layer(
         MathF.Min(
             Sdf.Capsule(p, new Vector2(-0.66f, 0.02f), new Vector2(-0.2f, -0.46f), 0.16f),
             Sdf.Capsule(p, new Vector2(-0.2f, -0.46f), new Vector2(0.68f, 0.5f), 0.16f)),
         White);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Lock(Vector2 p, ref IconPixel pixel)
     {
         var arch = MathF.Max(Sdf.Ring(p, new Vector2(0f, 0.28f), 0.36f, 0.16f), -(p.Y - 0.28f));
@@ -134,6 +156,7 @@ internal static class IconArt
         pixel.Layer(MathF.Min(MathF.Min(arch, legs), MathF.Max(body, -keyhole)), White);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Hand(Vector2 p, ref IconPixel pixel)
     {
         var finger = Sdf.Capsule(p, new Vector2(-0.12f, -0.1f), new Vector2(-0.12f, 0.7f), 0.15f);
@@ -147,6 +170,7 @@ internal static class IconArt
         pixel.Layer(hand, White);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Arrow(Vector2 p, ref IconPixel pixel)
     {
         var shaft = Sdf.Capsule(p, new Vector2(-0.72f, 0f), new Vector2(0.2f, 0f), 0.15f);

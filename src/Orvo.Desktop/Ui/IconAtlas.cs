@@ -6,23 +6,15 @@ namespace Orvo.Desktop.Ui;
 /// <summary>One baked texture per icon of <see cref="SpriteShape"/>.</summary>
 internal sealed class IconAtlas : IDisposable
 {
-    private readonly Texture2D[] _textures;
+    private readonly Texture2D[] _textures = new Texture2D[Enum.GetValues<SpriteShape>().Length];
 
-    public IconAtlas()
+    /// <summary>Uploads the pictures <see cref="TextureBaker.Paint"/> made of <see cref="IconArt"/>; needs the window.</summary>
+    public IconAtlas(byte[] painted)
     {
-        var shapes = Enum.GetValues<SpriteShape>();
-        _textures = new Texture2D[shapes.Length];
-        foreach (var shape in shapes)
+        var textures = TextureBaker.Upload(painted);
+        for (var picture = 0; picture < textures.Length; picture++)
         {
-            if (!new Sprite(shape).IsShape)
-            {
-                _textures[(int)shape] = TextureBaker.Bake((p, pixelSize) =>
-                {
-                    var pixel = new IconPixel(pixelSize);
-                    IconArt.Paint(shape, p, ref pixel);
-                    return pixel;
-                });
-            }
+            _textures[(int)IconArt.Icons[picture]] = textures[picture];
         }
     }
 

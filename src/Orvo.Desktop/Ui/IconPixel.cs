@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Orvo.Desktop.Ui;
 
@@ -17,6 +18,7 @@ internal struct IconPixel(float pixelSize)
     /// <summary>The colour that fully transparent pixels keep, so that filtering does not darken the edges.</summary>
     public readonly Vector3 BleedColour => _firstColour;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Layer(float distance, Vector4 colour)
     {
         if (!_hasLayer)

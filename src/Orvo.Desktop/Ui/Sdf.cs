@@ -1,17 +1,20 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Orvo.Desktop.Ui;
 
 /// <summary>
 /// Signed distances to simple shapes (negative inside), the building blocks of the icons: combined
 /// with min (union) and max (intersection, or subtraction with a negated distance), they give exact
-/// antialiased edges at any resolution.
+/// antialiased edges at any resolution. Compiled optimised at once, as <see cref="TextureBaker"/> says why.
 /// </summary>
 internal static class Sdf
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 
     /// <summary>An upright box with rounded corners; a radius of 0 gives sharp corners.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Box(Vector2 p, Vector2 centre, Vector2 halfSize, float radius = 0f)
     {
         var q = Vector2.Abs(p - centre) - halfSize + new Vector2(radius);
@@ -19,6 +22,7 @@ internal static class Sdf
     }
 
     /// <summary>A segment from a to b thickened to a radius: a stroke with round ends.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Capsule(Vector2 p, Vector2 a, Vector2 b, float radius)
     {
         var pa = p - a;
@@ -27,6 +31,7 @@ internal static class Sdf
         return (pa - (ba * t)).Length() - radius;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
         var distance = MathF.Min(MathF.Min(Edge(p, a, b), Edge(p, b, c)), Edge(p, c, a));
@@ -34,6 +39,7 @@ internal static class Sdf
     }
 
     /// <summary>A five-pointed star with one point up, its points at the outer radius and its notches at the inner.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Star(Vector2 p, Vector2 centre, float outer, float inner)
     {
         var local = p - centre;
@@ -49,11 +55,14 @@ internal static class Sdf
     }
 
     /// <summary>A circle's outline of a thickness.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Ring(Vector2 p, Vector2 centre, float radius, float thickness) =>
         MathF.Abs(Circle(p, centre, radius)) - (thickness * 0.5f);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Edge(Vector2 p, Vector2 a, Vector2 b) => Capsule(p, a, b, 0f);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
     {
         var d1 = Side(p, a, b);
@@ -64,5 +73,6 @@ internal static class Sdf
         return !(negative && positive);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Side(Vector2 p, Vector2 a, Vector2 b) => ((p.X - b.X) * (a.Y - b.Y)) - ((a.X - b.X) * (p.Y - b.Y));
 }

@@ -1,5 +1,4 @@
 using Orvo.Engine.Core;
-using Orvo.Engine.Logging;
 using Orvo.Engine.Ui;
 using Raylib_cs;
 
@@ -7,28 +6,29 @@ namespace Orvo.Desktop.Ui;
 
 /// <summary>
 /// Draws the world's canvases over the 3D scene, once per frame after it. Build it after the window
-/// exists (it loads fonts and bakes textures) and hand its <see cref="TextMeasurer"/> to the world's
-/// UI, so that labels and layouts measure text as it is drawn. The fonts are bold and regular sans
-/// faces found through fontconfig; without them raylib's own font stands in, and the log says so.
+/// exists (it uploads the <see cref="UiArt"/> made while the window opened as textures); the world's
+/// UI measures text with the same <see cref="UiFonts"/>, so that labels and layouts fit as drawn.
+/// The fonts are bold and regular sans faces found through fontconfig; without them raylib's own font
+/// stands in, and the log says so.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
-    private readonly FontFace _bold;
-    private readonly FontFace _regular;
-    private readonly ShapeTextures _shapes = new();
-    private readonly IconAtlas _icons = new();
+    private readonly UiFonts _fonts;
+    private readonly ShapeTextures _shapes;
+    private readonly IconAtlas _icons;
     private readonly RaylibUiPainter _painter;
 
-    public UiRenderer(Log log)
+    /// <summary>Takes over the fonts, to dispose of them with the textures.</summary>
+    public UiRenderer(UiArt art, UiFonts fonts)
     {
-        _bold = FontFace.Load(FontFinder.BoldFamilies, log);
-        _regular = FontFace.Load(FontFinder.RegularFamilies, log);
+        _fonts = fonts;
+        _shapes = new ShapeTextures(art.Shapes);
+        _icons = new IconAtlas(art.Icons);
         var quads = new QuadDrawer();
-        _painter = new RaylibUiPainter(quads, _shapes, _icons, new TextDrawer(quads, _bold, _regular));
-        TextMeasurer = new RaylibTextMeasurer(_bold, _regular);
+        _painter = new RaylibUiPainter(quads, _shapes, _icons, new TextDrawer(quads, fonts.Bold, fonts.Regular));
     }
 
-    public ITextMeasurer TextMeasurer { get; }
+    public ITextMeasurer TextMeasurer => _fonts.TextMeasurer;
 
     /// <summary>Lays the UI out for the window's current size and draws every active canvas in order.</summary>
     public void Draw(World world, int windowWidth, int windowHeight)
@@ -40,12 +40,16 @@ internal sealed class UiRenderer : IDisposable
         world.Ui.Paint(_painter);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+
+        // The sizes of text not drawn yet become textures one a frame, while the loading screen is up,
+        // so that none has to be uploaded in play when a text of its size first shows.
+        _fonts.Bold.UploadNext();
+        _fonts.Regular.UploadNext();
     }
 
     public void Dispose()
     {
-        _bold.Dispose();
-        _regular.Dispose();
+        _fonts.Dispose();
         _shapes.Dispose();
         _icons.Dispose();
     }

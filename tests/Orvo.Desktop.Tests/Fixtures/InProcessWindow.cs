@@ -23,9 +23,10 @@ internal sealed class InProcessWindow : IDisposable
     private InProcessWindow(GameWindow window, string data_folder)
     {
         _window = window;
-        _scene = new SceneRenderer(new Log());
-        _ui = new UiRenderer(new Log());
         _data = DataFolder.Open(data_folder);
+        _scene = new SceneRenderer(new Log());
+        var art = UiArt.Prepare(_data.Path).GetAwaiter().GetResult();
+        _ui = new UiRenderer(art, UiFonts.From(art, new Log()));
     }
 
     public ITextMeasurer TextMeasurer => _ui.TextMeasurer;
