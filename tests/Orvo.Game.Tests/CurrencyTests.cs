@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvo.Game.Tests.Fixtures;
 
 namespace Orvo.Game.Tests;
@@ -106,6 +107,68 @@ public sealed class CurrencyTests
 
         Assert.Equal((100, 0), (game.Game.Coins, game.Game.Tickets));
         Assert.Equal((40, 3), (game.Game.Current_Level_Coins, game.Game.Current_Level_Tickets));
+    }
+
+    /// <summary>
+    /// A level's play written as steps: "earn N" and "ticket" are the level's earnings, "spend N" and
+    /// "spend tickets N" what the player pays during the level, "fail" walks into the wall, "revive"
+    /// watches the video on the failed screen, "finish xN" reaches a finish block that multiplies by N.
+    /// </summary>
+    [Theory]
+    [InlineData(100, "earn 30, ticket, fail", 100, 2, 30)]
+    [InlineData(0, "earn 10, fail, revive, fail", 0, 2, 0)]
+    [InlineData(100, "earn 30, fail, revive, earn 20, fail", 100, 2, 20)]
+    [InlineData(100, "earn 30, ticket, fail, revive, ticket, fail, revive, fail", 100, 2, 0)]
+    [InlineData(100, "earn 30, spend 120, fail", 0, 2, 30)]
+    [InlineData(100, "earn 30, fail, revive, earn 20, spend 110, fail", 0, 2, 20)]
+    [InlineData(2, "ticket, ticket, spend tickets 4, fail", 2, 0, 0)]
+    [InlineData(100, "earn 30, fail, revive, earn 20, finish x2", 140, 2, 40)]
+    public void A_level_takes_back_each_plays_earnings_once_and_never_leaves_a_balance_below_0(
+        int coins, string steps, int coins_left, int tickets_left, int level_coins)
+    {
+        var game = new GameBuilder().TestNetwork().Build().Play_Level();
+        game.Game.Coins = coins;
+        game.Game.Tickets = 2;
+
+        foreach (var step in steps.Split(", "))
+        {
+            Play(game, step);
+        }
+
+        Assert.Equal((coins_left, tickets_left), (game.Game.Coins, game.Game.Tickets));
+        Assert.Equal(level_coins, game.Game.Current_Level_Coins);
+    }
+
+    private static void Play(GameHarness game, string step)
+    {
+        var words = step.Split(' ');
+        switch (words[0])
+        {
+            case "earn":
+                game.Game.Earn_Coins(int.Parse(words[1], CultureInfo.InvariantCulture), true);
+                break;
+            case "ticket":
+                game.Game.Earn_Tickets(1, true);
+                break;
+            case "spend" when words[1] == "tickets":
+                Assert.True(game.Game.Spend_Tickets(int.Parse(words[2], CultureInfo.InvariantCulture), false));
+                break;
+            case "spend":
+                Assert.True(game.Game.Spend_Coins(int.Parse(words[1], CultureInfo.InvariantCulture)));
+                break;
+            case "fail":
+                game.Fail_Level();
+                Assert.True(game.Ui.Level_Failed_Screen.GameObject.ActiveSelf);
+                break;
+            case "revive":
+                game.Press("Level_Failed_Screen", "Revive_Button");
+                game.Step_Until(() => game.Game.Playing, max_seconds: Test_Ad_Network.Rewarded_Video_Seconds + 1f);
+                break;
+            default:
+                game.Player.Finish_Reached(int.Parse(words[1].TrimStart('x'), CultureInfo.InvariantCulture), true);
+                Assert.True(game.Ui.Level_Completed_Screen.GameObject.ActiveSelf);
+                break;
+        }
     }
 
     [Fact]

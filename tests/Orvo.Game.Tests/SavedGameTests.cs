@@ -161,6 +161,20 @@ public sealed class SavedGameTests
     }
 
     [Theory]
+    [InlineData(-10, 3, 0, 3, "Coins")]
+    [InlineData(25, -1, 25, 0, "Tickets")]
+    [InlineData(25, 3, 25, 3, null)]
+    public void A_saved_balance_below_0_starts_from_0_and_is_reported_with_its_key(int saved_coins, int saved_tickets, int coins, int tickets, string? reported)
+    {
+        var store = Saved_Store(("Coins", saved_coins), ("Tickets", saved_tickets));
+
+        var game = new GameBuilder().Store(store).Build().Play_Level();
+
+        Assert.Equal((coins, tickets), (game.Game.Coins, game.Game.Tickets));
+        Assert.Equal(reported is null ? [] : [$"Game_Control: saved \"{reported}\" is {(reported == "Coins" ? saved_coins : saved_tickets)}; starting from 0."], game.Log.Warnings);
+    }
+
+    [Theory]
     [InlineData(0, 4, 4)]
     [InlineData(2, 4, 2)]
     [InlineData(0, -3, 0)]

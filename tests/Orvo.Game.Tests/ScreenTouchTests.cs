@@ -22,7 +22,10 @@ public sealed class ScreenTouchTests
     {
         var game = new GameBuilder().Build();
         game.World.Ui.ScreenSize = new Vector2(540, 960);
-        var canvas = new Engine.Scenes.GameObject("Touch_Canvas", game.World.Scenes.MainScene!).AddComponent<Canvas>();
+        var canvas = new Engine.Scenes.GameObject("Test_Touch_Canvas", game.World.Scenes.MainScene!).AddComponent<Canvas>();
+
+        // Over every canvas of the game, the loading screen too.
+        canvas.SortOrder = Canvas_Order.Screens + 1;
         var surface = RectTransform.Create("Screen_Touch", canvas.Transform);
         surface.Stretch();
         surface.GameObject.AddComponent<Image>().RaycastTarget = true;

@@ -1,6 +1,6 @@
 namespace Orvo.Game;
 
-// Coins and tickets: plain ints without floor or ceiling. A short balance changes nothing and is told to
+// Coins and tickets: plain ints that never go below 0. A short balance changes nothing and is told to
 // the player through the message popup or, with a retry, through the offer popup.
 public sealed partial class Game_Control
 {
@@ -43,12 +43,27 @@ public sealed partial class Game_Control
         return true;
     }
 
-    /// <summary>Takes back what the level earned; the level's counters keep their values until the next level loads.</summary>
+    /// <summary>
+    /// Takes back what the level earned in this play, as far as the balance still holds it: what the
+    /// player spent during the level is gone, and a balance never goes below 0. The level's counters
+    /// keep their values until the next level loads or the level is revived.
+    /// </summary>
     public void Lose_Current_Level_Coins_And_Tickets()
     {
-        Coins -= Current_Level_Coins;
-        Tickets -= Current_Level_Tickets;
+        Coins = Taken_Back(Coins, Current_Level_Coins);
+        Tickets = Taken_Back(Tickets, Current_Level_Tickets);
         Orvo.UI_Control.Update_All();
+    }
+
+    /// <summary>
+    /// A revive plays the failed level on as a new play: what the failure took back is settled, so the
+    /// counters start again, and a later failure takes back, and a finish multiplies, only what the
+    /// revived play earns.
+    /// </summary>
+    public void Start_Revived_Play()
+    {
+        Current_Level_Coins = 0;
+        Current_Level_Tickets = 0;
     }
 
     public void Earn_Tickets(int amount, bool add_current_lvl_tickets)
@@ -93,9 +108,11 @@ public sealed partial class Game_Control
 
     public void Lose_Current_Level_Tickets()
     {
-        Tickets -= Current_Level_Tickets;
+        Tickets = Taken_Back(Tickets, Current_Level_Tickets);
         Orvo.UI_Control.Update_All();
     }
+
+    private static int Taken_Back(int balance, int earned) => balance - Math.Clamp(earned, 0, Math.Max(balance, 0));
 
     private void Take_Coins(int amount)
     {

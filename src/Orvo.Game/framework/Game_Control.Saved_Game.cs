@@ -33,8 +33,8 @@ public sealed partial class Game_Control
             return;
         }
 
-        Coins = Store.GetInt(Saved_Keys.Coins);
-        Tickets = Store.GetInt(Saved_Keys.Tickets);
+        Coins = Load_Balance(Saved_Keys.Coins);
+        Tickets = Load_Balance(Saved_Keys.Tickets);
 
         // A starting level set by the designer wins over the saved one.
         if (Current_Level_Index == 0)
@@ -69,6 +69,19 @@ public sealed partial class Game_Control
 
         // A negative count of finished levels can only be damage, and it would pick no level at all.
         World.Log.Warning($"Game_Control: saved \"{Saved_Keys.Current_Level_Index}\" is {index}; starting from the first level.");
+        return 0;
+    }
+
+    private int Load_Balance(string key)
+    {
+        var balance = Store.GetInt(key);
+        if (balance >= 0)
+        {
+            return balance;
+        }
+
+        // Earlier versions took a revived level's earnings back twice and could save a debt; a balance has none.
+        World.Log.Warning($"Game_Control: saved \"{key}\" is {balance}; starting from 0.");
         return 0;
     }
 

@@ -15,6 +15,7 @@ public sealed class Revive_Game_Section : Section
         Orvo.Camera_Control.Set_Game_Camera();
         Orvo.UI_Control.Game_Screen.Show();
         Orvo.Input_Control.Input_Enabled = true;
+        Orvo.Game_Control.Start_Revived_Play();
         Orvo.Game_Control.Play_Level();
     }
 

@@ -49,13 +49,21 @@ internal sealed class ShippedScene
     }
 
     /// <summary>The middle of a button of the in-level screen, in window pixels from the top left, as xdotool points.</summary>
-    public static (int X, int Y) In_Level_Button(string name, int width, int height)
+    public static (int X, int Y) In_Level_Button(string name, int width, int height) => Button("Game_Screen", name, width, height);
+
+    /// <summary>
+    /// The middle of a button of a screen or popup (the object of that name under the game's canvas) as it
+    /// lies once shown and grown to its full size, in window pixels from the top left, as xdotool points.
+    /// </summary>
+    public static (int X, int Y) Button(string shown, string name, int width, int height)
     {
         var scene = new ShippedScene(new MemoryKeyValueStore(new Log()), width, height);
-        Registry.UI_Control.Game_Screen.Show();
+        var screen = Registry.UI_Control.Transform.FindDeep(shown) ?? throw new ArgumentException($"the game's canvas has no '{shown}'", nameof(shown));
+        screen.GameObject.SetActive(true);
+        scene.Step_Seconds(1f);
         scene.World.Ui.UpdateLayout();
-        var rect = Registry.UI_Control.Game_Screen.Transform.FindDeep(name)?.GameObject.GetComponent<RectTransform>()
-            ?? throw new ArgumentException($"the in-level screen has no button '{name}'", nameof(name));
+        var rect = screen.FindDeep(name)?.GameObject.GetComponent<RectTransform>()
+            ?? throw new ArgumentException($"'{shown}' has no button '{name}'", nameof(name));
         var centre = rect.LocalToScreen(rect.Rect.Center);
         return ((int)MathF.Round(centre.X), (int)MathF.Round(height - centre.Y));
     }

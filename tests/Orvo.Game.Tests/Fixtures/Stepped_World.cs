@@ -68,7 +68,8 @@ public class Stepped_World
     /// <summary>A finger down on the middle of the screen, where a level's start area lies, for a frame, and up again.</summary>
     public void Tap() => Tap(World.Ui.ScreenSize / 2f);
 
-    private void Tap(Vector2 point)
+    /// <summary>A finger down on a window pixel (from the bottom left) for a frame, and up again.</summary>
+    public void Tap(Vector2 point)
     {
         World.Input.FeedPointer(point, down: true);
         Step();

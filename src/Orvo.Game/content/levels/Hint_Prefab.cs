@@ -97,11 +97,11 @@ internal sealed class Hint_Prefab() : Zone_Prefab("hint", null)
         return by_word;
     }
 
-    /// <summary>The level's own canvas over the game screen, touched nowhere: touches go on to the start area below.</summary>
+    /// <summary>The level's own canvas over its start area and under the game's screens, touched nowhere: touches go on to the start area below.</summary>
     private static Transform Hint_Canvas(Transform parent)
     {
         var canvas = new GameObject("Hint_Canvas", parent);
-        canvas.AddComponent<Canvas>().SortOrder = 2;
+        canvas.AddComponent<Canvas>().SortOrder = Canvas_Order.Level_Hints;
         canvas.AddComponent<RectTransform>().Stretch();
         return canvas.Transform;
     }

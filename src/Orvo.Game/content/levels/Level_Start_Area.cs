@@ -5,9 +5,9 @@ namespace Orvo.Game;
 
 /// <summary>
 /// Keeps the start area over the whole screen only while the walker waits for its first touch: once
-/// the walk is under way, or the level has ended without it, the in-level screen's buttons and the
-/// result screens below the level's canvas must be reachable again. Every level start, a revived
-/// one too, offers it anew, since the walker stands still again.
+/// the walk is under way, or the level has ended without it, touches go to the touch surface below,
+/// which hands them to the game's input without pressing the start again. Every level start, a
+/// revived one too, offers it anew, since the walker stands still again.
 /// </summary>
 public sealed class Level_Start_Area : Component
 {

@@ -59,15 +59,16 @@ public static class Level_Walk_Builder
         foot.AddComponent<Foot_Trigger>().Trigger = foot.GetComponent<SphereCollider>();
 
     /// <summary>
-    /// The level's canvas lies over the in-level screen so that the first touch below the counters starts
-    /// the walk; the band of counters and the settings button stays free, so settings can be opened before
-    /// the start. The area hands its touches on to the game's input as the touch surface does, so a swipe
-    /// begun on it still steers, and it lets touches through to the screen's buttons once the walk has begun.
+    /// The level's canvas lies over the touch surface and under the game's screens and popups (see
+    /// <see cref="Canvas_Order"/>), so that the first touch below the counters that no screen or popup
+    /// takes starts the walk; a touch on the band of counters starts nothing. The area hands its touches
+    /// on to the game's input as the touch surface does, so a swipe begun on it still steers, and it lets
+    /// touches through to the touch surface once the walk has begun.
     /// </summary>
     private static Tap_Button Build_Start_Area(Transform root)
     {
         var canvas = new GameObject("Level_Canvas", root);
-        canvas.AddComponent<Canvas>().SortOrder = 1;
+        canvas.AddComponent<Canvas>().SortOrder = Canvas_Order.Level_Start_Area;
         canvas.AddComponent<RectTransform>().Stretch();
         var area = Ui_Parts.Stretched(canvas.Transform, "Start_Area");
         area.SizeDelta = new Vector2(0f, -Hud_Band);

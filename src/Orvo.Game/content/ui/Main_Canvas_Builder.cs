@@ -5,19 +5,18 @@ using Orvo.Engine.Ui;
 namespace Orvo.Game;
 
 /// <summary>
-/// The one canvas of the main scene with every screen and popup of the registry. From the back:
-/// the full-screen touch surface, the screens, the confetti, the popups, the loading fade, and the
-/// ad placeholders over everything.
+/// The canvases of the main scene. The full-screen touch surface has one of its own at the back, below
+/// a level's start area; every screen and popup of the registry is on the canvas over the level. From
+/// its back: the screens, the confetti, the popups, the loading fade, and the ad placeholders over
+/// everything.
 /// </summary>
 public static class Main_Canvas_Builder
 {
     public static Built_Ui Build(Scene scene)
     {
-        var canvas = new GameObject("Canvas", scene);
-        canvas.AddComponent<RectTransform>();
-        canvas.AddComponent<Canvas>();
+        var canvas = Canvas(scene, "Canvas", Canvas_Order.Screens);
         var ui = canvas.AddComponent<UI_Control>();
-        ui.Screen_Touch = Touch_Surface(canvas.Transform);
+        ui.Screen_Touch = Touch_Surface(Canvas(scene, "Touch_Canvas", Canvas_Order.Touch_Surface).Transform);
         var screens = Layer(canvas.Transform, "Screens");
         var effects = Layer(canvas.Transform, "Effects");
         var popups = Layer(canvas.Transform, "Popups");
@@ -48,7 +47,15 @@ public static class Main_Canvas_Builder
         ui.Level_Failed_Screen = Level_Failed_Screen_Builder.Build(screens);
     }
 
-    /// <summary>Behind every screen, so that a touch nothing else takes reaches the game.</summary>
+    private static GameObject Canvas(Scene scene, string name, int sort_order)
+    {
+        var canvas = new GameObject(name, scene);
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>().SortOrder = sort_order;
+        return canvas;
+    }
+
+    /// <summary>Behind every screen and every level, so that a touch nothing else takes reaches the game.</summary>
     private static Screen_Touch Touch_Surface(Transform canvas)
     {
         var rect = Ui_Parts.Stretched(canvas, "Screen_Touch");
