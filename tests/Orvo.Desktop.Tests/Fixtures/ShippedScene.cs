@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvo.Engine.Core;
 using Orvo.Engine.Logging;
+using Orvo.Engine.Scenes;
 using Orvo.Engine.Storage;
 using Orvo.Engine.Ui;
 using Orvo.Game;
@@ -53,9 +54,23 @@ internal sealed class ShippedScene
     {
         var scene = new ShippedScene(new MemoryKeyValueStore(new Log()), width, height);
         Registry.UI_Control.Game_Screen.Show();
-        scene.World.Ui.UpdateLayout();
-        var rect = Registry.UI_Control.Game_Screen.Transform.FindDeep(name)?.GameObject.GetComponent<RectTransform>()
-            ?? throw new ArgumentException($"the in-level screen has no button '{name}'", nameof(name));
+        return scene.Centre_Of(Registry.UI_Control.Game_Screen.Transform, name, height);
+    }
+
+    /// <summary>The middle of a button of the settings popup, open over the in-level screen, as xdotool points.</summary>
+    public static (int X, int Y) Settings_Button(string name, int width, int height)
+    {
+        var scene = new ShippedScene(new MemoryKeyValueStore(new Log()), width, height);
+        Registry.UI_Control.Game_Screen.Show();
+        Registry.UI_Control.Settings_Popup.Show_Popup();
+        return scene.Centre_Of(Registry.UI_Control.Settings_Popup.Transform, name, height);
+    }
+
+    private (int X, int Y) Centre_Of(Transform screen, string name, int height)
+    {
+        World.Ui.UpdateLayout();
+        var rect = screen.FindDeep(name)?.GameObject.GetComponent<RectTransform>()
+            ?? throw new ArgumentException($"'{screen.GameObject.Name}' has no button '{name}'", nameof(name));
         var centre = rect.LocalToScreen(rect.Rect.Center);
         return ((int)MathF.Round(centre.X), (int)MathF.Round(height - centre.Y));
     }
