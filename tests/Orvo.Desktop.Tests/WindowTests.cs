@@ -154,6 +154,52 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void With_music_switched_off_in_the_settings_the_sink_hears_no_music_and_after_a_restart_neither()
+    {
+        if (SkipWhen.Unavailable(_desktop.SoundProblem, _output) || SkipWhen.Unavailable(_desktop.InputProblem, _output))
+        {
+            return;
+        }
+
+        var store = _data.File("orvo.db");
+        using (var game = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01"]))
+        {
+            Assert.True(game.WaitForLevelStart(Reaction), game.LogText());
+            var window = GameWindowDriver.Find(_desktop.Environment);
+
+            // Until the walk starts, the start area lies over an open popup: the switches are reached once it walks.
+            window.Click(Width / 2, Height / 2);
+            Assert.Equal("sound", Heard_Over_A_Second());
+            var (gear_x, gear_y) = ShippedScene.In_Level_Button("Settings_Button", Width, Height);
+            window.Click(gear_x, gear_y);
+            var (music_x, music_y) = ShippedScene.Button("Settings_Popup", "Music_Button", Width, Height);
+            window.Click(music_x, music_y);
+            window.Press("Escape");
+            Assert.True(Poll.Until(() => SavedKeys.ReadInt(store, "Settings_Music_On") == 0, Reaction), game.LogText());
+
+            // Closing the popup clicks, as the effects still sound: that second is not the music's.
+            Record_A_Second(_data.File("closing.raw"));
+            Assert.Equal("silence", Heard_Over_A_Second());
+        }
+
+        using var restarted = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01"]);
+        Assert.True(restarted.WaitForLevelStart(Reaction), restarted.LogText());
+        GameWindowDriver.Find(_desktop.Environment).Click(Width / 2, Height / 2);
+        Assert.Equal("silence", Heard_Over_A_Second());
+        Assert.Contains("Audio: 44100 Hz stereo", restarted.LogText(), StringComparison.Ordinal);
+    }
+
+    /// <summary>What the sink hears over the next second; the walk of the first level stomps nothing in its first seven.</summary>
+    private string Heard_Over_A_Second()
+    {
+        var heard = _data.File("heard.raw");
+        File.Delete(heard);
+        Record_A_Second(heard);
+        var level = SoundLevel.Measure(heard);
+        return level.Rms < 0.001 ? "silence" : level.Peak > 0.05 ? "sound" : $"something faint: {level}";
+    }
+
+    [Fact]
     public void The_bot_walks_the_walker_down_the_track_to_the_music_and_the_stomps()
     {
         if (SkipWhen.Unavailable(_desktop.SoundProblem, _output))

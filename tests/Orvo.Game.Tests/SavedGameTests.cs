@@ -126,9 +126,22 @@ public sealed class SavedGameTests
         Assert.Equal((0, 0, 0), (game.Game.Coins, game.Game.Tickets, game.Game.Current_Level_Index));
         Assert.False(game.Game.Is_Bonus_Level_Playing);
         Assert.Equal(State.RV_Locked, game.Game.Bonus_Level_Lists[0].State);
-        Assert.True(Orvo.Audio_Control.SFX_On);
         Assert.Equal(["Level_01"], game.Loaded_Scenes);
         Assert.Equal(999, store.GetInt("Coins"));
+
+        // The switches are the settings popup's own keys, written when it closes, not part of the saved game.
+        Assert.False(Orvo.Audio_Control.SFX_On);
+    }
+
+    [Fact]
+    public void Without_a_saved_game_the_switches_of_an_earlier_run_still_hold()
+    {
+        var store = Saved_Store(("Settings_SFX_On", 0), ("Settings_Music_On", 0), ("Settings_Haptics_On", 1));
+        store.DeleteKey("Save_Data_Version");
+
+        new GameBuilder().Store(store).Build().Play_Level();
+
+        Assert.Equal((false, false, true), (Orvo.Audio_Control.SFX_On, Orvo.Audio_Control.Music_On, Orvo.Audio_Control.Haptics_On));
     }
 
     [Theory]

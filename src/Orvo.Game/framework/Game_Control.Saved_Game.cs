@@ -27,6 +27,9 @@ public sealed partial class Game_Control
 
     private void Load_Game_Data()
     {
+        // The settings popup writes its switches when it closes, not with the saved game: a player who
+        // switched the music off before finishing a level has no saved game yet, but the switch holds.
+        Orvo.UI_Control.Settings_Popup.Load_Settings_On_Game_Start();
         if (!Is_Save_Data_Valid())
         {
             World.Log.Info("Game data invalid!");
@@ -45,7 +48,7 @@ public sealed partial class Game_Control
         Load_Saved_Text(Saved_Keys.Shop_Data, Orvo.Shop_Control.Set_Save_Data);
         Load_Saved_Text(Saved_Keys.Shop_Screen_v02_Data, Orvo.UI_Control.Shop_Screen_v02.Set_Save_Data);
         Orvo.UI_Control.Rate_Review_Popup.Set_Save_Data(Store.GetInt(Saved_Keys.Rate_Review_Popup_Data));
-        Orvo.UI_Control.Settings_Popup.Load_Settings_On_Game_Start();
+
         // So does a starting bonus level.
         if (!Is_Bonus_Level_Playing)
         {

@@ -8,7 +8,8 @@ namespace Orvo.Game;
 /// <summary>
 /// The one facade for sound effects and haptic feedback. An effect is an audio source on its own object
 /// below this component, named by that object; each has one voice, so playing it again restarts it.
-/// The sound-effects and haptics switches silence their kind; the music switch is kept for the settings.
+/// The sound-effects and haptics switches silence their kind; the music switch mutes the music
+/// sources that have been handed to it, at once and whenever one is handed over.
 /// </summary>
 public sealed class Audio_Control : Component
 {
@@ -17,8 +18,23 @@ public sealed class Audio_Control : Component
     public List<AudioSource> Audio_Sources = [];
     public bool Haptic_Continuous_Active;
     public bool SFX_On = true;
-    public bool Music_On = true;
     public bool Haptics_On = true;
+    private readonly List<AudioSource> Music_Sources = [];
+    private bool _music_On = true;
+
+    /// <summary>Muted music plays on silently, so that the walk it paces keeps its time.</summary>
+    public bool Music_On
+    {
+        get => _music_On;
+        set
+        {
+            _music_On = value;
+            foreach (var source in Music_Sources)
+            {
+                source.Mute = !value;
+            }
+        }
+    }
 
     public void Play(string name)
     {
@@ -93,6 +109,19 @@ public sealed class Audio_Control : Component
     public void Set_Music_On(bool music_on) => Music_On = music_on;
 
     public void Set_Haptics_On(bool haptics_on) => Haptics_On = haptics_on;
+
+    /// <summary>Puts a music source under the music switch; handing it over again changes nothing.</summary>
+    public void Add_Music_Source(AudioSource source)
+    {
+        if (!Music_Sources.Contains(source))
+        {
+            Music_Sources.Add(source);
+        }
+
+        source.Mute = !_music_On;
+    }
+
+    public void Remove_Music_Source(AudioSource source) => Music_Sources.Remove(source);
 
     /// <summary>Only the sources active now can ever be played by name: the list is never rebuilt.</summary>
     protected override void Awake() => Audio_Sources = GameObject.GetComponentsInChildren<AudioSource>();

@@ -26,7 +26,6 @@ public sealed class AnimController : Component
     // At this tempo one beat is one walking cycle at the clips' natural speed.
     private const float NaturalBpm = 72f;
     private const float FeverSpeed = 3f;
-    private const float AfterFeverSpeed = 1f;
     private const float FeverExitDelay = 0.05f;
 
     // A swipe and the swipe back can wait together: their routines are made with the level, not in its first swipes.
@@ -172,14 +171,13 @@ public sealed class AnimController : Component
         _follow?.SetVelocity(_animator.Speed);
     }
 
+    /// <summary>The walk's speed at the level's tempo: one step on every beat.</summary>
+    private float TempoSpeed => BPM / NaturalBpm;
+
     private void StartToMove()
     {
-        _animator.Speed = BPM / NaturalBpm;
-        if (_follow is not null)
-        {
-            _follow.SetVelocity(_animator.Speed);
-            _follow.IsStarted = true;
-        }
+        SetSpeed(TempoSpeed);
+        _follow?.IsStarted = true;
     }
 
     private void Tick()
@@ -187,8 +185,36 @@ public sealed class AnimController : Component
         _rightFoot?.SetActive(_activeLayer != LeftLayer);
 
         // The walk keeps to the music as heard; the animation pass of this frame comes after this.
-        _animator.Pace = _music?.Pace ?? 1f;
+        var pace = _music?.Pace ?? 1f;
+        var catchUp = OnTheBeat() ? BeatLock.CatchUp(StepsAfterThisFrame(pace), HeardBeats(), StepsThisFrame(pace), pace) : 1f;
+        _animator.Pace = pace * catchUp;
+
+        // The camera catches up with the walk, so that the walker stays where the camera frames her.
+        _follow?.CatchUp = catchUp;
     }
+
+    /// <summary>
+    /// At the level's own tempo each step should end on a beat. Fever and speed zones walk at other
+    /// paces, and a revived walk stood still while its music went on, so the steps come back off the
+    /// beat; from there the walk catches it up.
+    /// </summary>
+    private bool OnTheBeat() => _animator.Speed == TempoSpeed && SpeedFactor == 1f && _music?.HeardTime is not null;
+
+    private float SpeedFactor => _animator.GetFloat(AnimationTimeProvider.SpeedParameter);
+
+    /// <summary>The walk's speed with a speed zone's factor: the pace the walker moves at, and so the camera.</summary>
+    private float WalkRate => _animator.Speed * SpeedFactor;
+
+    /// <summary>The steps the walk will have made once this frame's animation has played at this pace.</summary>
+    private float StepsAfterThisFrame(float pace) => _animator.GetCurrentStateInfo(MiddleLayer).NormalizedTime + StepsThisFrame(pace);
+
+    private float StepsThisFrame(float pace)
+    {
+        var cycle = _animator.GetCurrentStateInfo(MiddleLayer).Length;
+        return cycle > 0f ? World.Time.DeltaTime * pace * WalkRate / cycle : 0f;
+    }
+
+    private float HeardBeats() => _music!.HeardTime!.Value * BPM / 60f;
 
     private void Fail() => _animator.Enabled = false;
 
@@ -240,13 +266,13 @@ public sealed class AnimController : Component
 
     private void LeaveFeverSpeed()
     {
-        SetSpeed(AfterFeverSpeed);
+        SetSpeed(TempoSpeed);
         _isFever = false;
     }
 
     private void SetSpeed(float speed)
     {
         _animator.Speed = speed;
-        _follow?.SetVelocity(speed);
+        _follow?.SetVelocity(WalkRate);
     }
 }

@@ -26,6 +26,9 @@ public sealed class CameraFollow : Component
     /// <summary>The rig moves only while this is set.</summary>
     public bool IsStarted { get; set; }
 
+    /// <summary>A walk that catches up with the beat goes this much faster for a moment, and the rig with it.</summary>
+    public float CatchUp { get; set; } = 1f;
+
     /// <summary>Matches the rig's forward speed to an animation speed: 0.6 units per cycle.</summary>
     public void SetVelocity(float v) => _vel = _forwardAmount * v / _animationLength;
 
@@ -33,6 +36,7 @@ public sealed class CameraFollow : Component
     {
         PlaceAtStartOnce();
         _vel = _forwardAmount / _animationLength;
+        CatchUp = 1f;
         IsStarted = false;
     }
 
@@ -41,7 +45,7 @@ public sealed class CameraFollow : Component
         if (IsStarted)
         {
             var pace = _music?.Pace ?? 1f;
-            Transform.Position += new Vector3(0f, 0f, _vel * pace * World.Time.DeltaTime);
+            Transform.Position += new Vector3(0f, 0f, _vel * pace * CatchUp * World.Time.DeltaTime);
         }
     }
 

@@ -6,7 +6,9 @@ namespace Orvo.Game;
 
 /// <summary>
 /// The level's music: one clip that plays once from the first press of the start area, bends its
-/// pitch up and back when a foot touches a "Pitch" volume, and fades out when the level is completed.
+/// pitch up and back when a foot touches a "Pitch" volume, and fades out when the level ends; a
+/// revived level plays it on from where it was. The settings' music switch mutes it: muted, it plays
+/// on silently, so the walk keeps its time.
 /// The music starts in the frame the walk does, and from then on the walk keeps to the music as the
 /// player hears it: <see cref="Pace"/> says how far the heard music moved on over each frame against
 /// the frame's game time, and the walk and the camera move by that much. So a frame that comes late
@@ -25,6 +27,9 @@ public sealed class MusicController : Component
     private AudioSource? _source;
     private float _pitchValue = 1f;
     private float _volumeValue = 1f;
+
+    // Where a revived level's music starts; 0 plays the clip from its start.
+    private float _resumeAt;
     private float _pace = 1f;
     private long _pacedFrame;
     private float _heardBefore;
@@ -49,6 +54,17 @@ public sealed class MusicController : Component
         }
     }
 
+    /// <summary>Seconds of the clip heard, as this frame's <see cref="Pace"/> measured them; none while the music does not play.</summary>
+    public float? HeardTime
+    {
+        get
+        {
+            var frame = World.Time.FrameCount;
+            _ = Pace;
+            return _heardFrame == frame ? _heardBefore : null;
+        }
+    }
+
     public void StartMusic()
     {
         if (_source is null || _source.IsPlaying)
@@ -58,10 +74,15 @@ public sealed class MusicController : Component
 
         _source.Clip = _clip;
         _source.Play();
+        if (_resumeAt > 0f)
+        {
+            _source.Time = _resumeAt;
+        }
 
-        // Heard from its start from now: the walk moves as soon as, and as far as, the music is heard.
-        _heardBefore = 0f;
+        // Heard from where it starts from now: the walk moves as soon as, and as far as, the music is heard.
+        _heardBefore = _resumeAt;
         _heardFrame = World.Time.FrameCount - 1;
+        _resumeAt = 0f;
     }
 
     public void BreakThePitch() => TweenPitch(BentPitch).OnComplete(BendBack);
@@ -77,10 +98,32 @@ public sealed class MusicController : Component
 
         _source.Loop = false;
         _source.Stop();
+
+        // A revived level's music comes back unbent and at full volume, where it was when the level failed.
+        World.Tweens.Kill(this);
+        _pitchValue = 1f;
+        _volumeValue = 1f;
+        ApplyPitch();
+        ApplyVolume();
+        Orvo.Audio_Control.Add_Music_Source(_source);
     }
 
     private void SetVolumeZero() =>
         World.Tweens.To(() => _volumeValue, value => _volumeValue = value, 0f, FadeTime, this).OnUpdate(ApplyVolume);
+
+    /// <summary>
+    /// The fail screen and the ad after it are no place for the level's music: it fades out as on a
+    /// completion. A revive walks on from where the walker fell, so the music keeps that place.
+    /// </summary>
+    private void FadeOutForRevive()
+    {
+        if (_source is { IsPlaying: true })
+        {
+            _resumeAt = _heardFrame >= 0 ? _heardBefore : _source.Time;
+        }
+
+        SetVolumeZero();
+    }
 
     private void BendBack() => TweenPitch(1f);
 
@@ -128,6 +171,7 @@ public sealed class MusicController : Component
     {
         Orvo.Game_Control.Add_Level_Play_Listener(Init);
         Orvo.Game_Control.Add_Level_Complete_Listener(SetVolumeZero);
+        Orvo.Game_Control.Add_Level_Fail_Listener(FadeOutForRevive);
         Foot_Trigger.OnHitPitch.Add(BreakThePitch);
         AnimController.OnAnimationStarted.Add(StartMusic);
         _tapButton?.Button_Event.Add(StartMusic);
@@ -137,6 +181,12 @@ public sealed class MusicController : Component
     {
         Orvo.Game_Control.Remove_Level_Play_Listener(Init);
         Orvo.Game_Control.Remove_Level_Complete_Listener(SetVolumeZero);
+        Orvo.Game_Control.Remove_Level_Fail_Listener(FadeOutForRevive);
+        if (_source is not null)
+        {
+            Orvo.Audio_Control.Remove_Music_Source(_source);
+        }
+
         Foot_Trigger.OnHitPitch.Remove(BreakThePitch);
         AnimController.OnAnimationStarted.Remove(StartMusic);
         _tapButton?.Button_Event.Remove(StartMusic);

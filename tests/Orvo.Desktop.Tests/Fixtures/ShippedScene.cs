@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvo.Engine.Core;
 using Orvo.Engine.Logging;
+using Orvo.Engine.Scenes;
 using Orvo.Engine.Storage;
 using Orvo.Engine.Ui;
 using Orvo.Game;

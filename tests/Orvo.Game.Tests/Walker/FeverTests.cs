@@ -53,7 +53,7 @@ public sealed class FeverTests
     }
 
     [Fact]
-    public void Leaving_fever_drops_the_leans_at_once_then_fades_skating_out_at_the_end_of_its_cycle_to_the_natural_speed()
+    public void Leaving_fever_drops_the_leans_at_once_then_fades_skating_out_at_the_end_of_its_cycle_to_the_levels_tempo()
     {
         var walker = WalkLevel.Play(90f);
         walker.Press_Start_Area();
@@ -71,7 +71,7 @@ public sealed class FeverTests
         walker.Step_To_Cycle_Position(0.95f);
         Assert.Equal(1f, walker.Weight(AnimController.FeverLayer));
         walker.Game.Step_Until(() => walker.Weight(AnimController.FeverLayer) == 0f);
-        Assert.Equal(1f, walker.Animator.Speed);
+        Assert.Equal(90f / 72f, walker.Animator.Speed);
     }
 
     [Fact]

@@ -70,9 +70,9 @@ public sealed class MusicControllerTests
     }
 
     [Theory]
-    [InlineData(true, 0f)]
-    [InlineData(false, 1f)]
-    public void CompletingTheLevelFadesTheMusicOutOverASecondAndFailingLeavesItPlaying(bool complete, float volume_after)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CompletingOrFailingTheLevelFadesTheMusicOutOverASecond(bool complete)
     {
         var level = WalkLevel.Play();
         level.Game.Tap();
@@ -91,13 +91,8 @@ public sealed class MusicControllerTests
         var halfway = level.Music_Source.Volume;
         level.Game.Step(31);
 
-        Assert.InRange(halfway, MathF.Min(volume_after, 1f), 1f);
-        Assert.Equal(volume_after, level.Music_Source.Volume);
-        Assert.True(level.Music_Source.IsPlaying);
-        if (complete)
-        {
-            Assert.InRange(halfway, 0.1f, 0.9f);
-        }
+        Assert.InRange(halfway, 0.1f, 0.9f);
+        Assert.Equal(0f, level.Music_Source.Volume);
     }
 
     [Fact]

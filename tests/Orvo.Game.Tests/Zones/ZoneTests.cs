@@ -60,6 +60,44 @@ public sealed class ZoneTests
         Assert.Equal(gap, level.Character.Position.Z - level.Camera.Transform.Position.Z, 1);
     }
 
+    /// <summary>Where the walker enters and leaves a speed zone of factor 1.5 and a fever zone, along the track.</summary>
+    [Theory]
+    [InlineData("the speed zone is left during fever", 1f, 4f, 2f, 7f)]
+    [InlineData("fever is left inside the speed zone", 1f, 8f, 2f, 5f)]
+    [InlineData("the speed zone lies inside fever", 3f, 5f, 1f, 8f)]
+    public void ThroughASpeedZoneAndFeverTheCameraKeepsWithTheWalkerAndAfterBothTheWalkIsBackAtTheTempo(
+        string order, float speed_in, float speed_out, float fever_in, float fever_out)
+    {
+        const float tempo = 114f;
+        var level = WalkLevel.Play(tempo, finish_z: 40f, arrange: walk =>
+        {
+            Speed_Zone(walk, speed_in, is_effect: true, factor: 1.5f);
+            Speed_Zone(walk, speed_out, is_effect: false, factor: 1.5f);
+            WalkLevel.Zone_At<FeverZone>(walk.Root, fever_in, is_effect: true);
+            WalkLevel.Zone_At<FeverZone>(walk.Root, fever_out, is_effect: false);
+        });
+        var gap = level.Character.Position.Z - level.Camera.Transform.Position.Z;
+        level.Game.Tap();
+
+        var widest = 0f;
+        level.Game.Step_Until(
+            () =>
+            {
+                widest = MathF.Max(widest, MathF.Abs(level.Character.Position.Z - level.Camera.Transform.Position.Z - gap));
+                return level.Character.Position.Z > fever_out + 3f;
+            },
+            max_seconds: 30f);
+
+        // A walk catching up with the beat and a fade into or out of skating move the two a little apart, never a step.
+        Assert.True(widest < 0.3f, $"{order}: the camera fell {widest} away from the walker");
+        Assert.Equal(tempo / 72f, level.Animator.Speed);
+        Assert.Equal(1f, level.Animator.GetFloat("Speed"));
+        var walker = level.Character.Position.Z;
+        var camera = level.Camera.Transform.Position.Z;
+        level.Game.Step_Seconds(2f);
+        Assert.Equal(level.Character.Position.Z - walker, level.Camera.Transform.Position.Z - camera, 1);
+    }
+
     [Fact]
     public void AnExitWithoutAnEntryBeforeItStillPutsThePaceBack()
     {
