@@ -19,7 +19,8 @@ public sealed partial class Game_Control : Component, Pointer_Down_Listener, Poi
     public int Current_Level_Coins;
     public int Tickets;
     public int Current_Level_Tickets;
-    private Scene? Current_Level_Scene;
+    /// <summary>The level scene linked last; it may be unloading while the next one loads.</summary>
+    internal Scene? Current_Level_Scene { get; private set; }
     public string Current_Scene_Name = "";
     public int Current_Level_Index;
     public int Current_Bonus_Level_List_Index = Saved_Keys.No_Bonus_Index;

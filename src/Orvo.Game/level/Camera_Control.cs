@@ -50,6 +50,14 @@ public sealed class Camera_Control : Component
         Game_Camera_Control.Set_Target(Orvo.Player_Control?.Camera_Target);
     }
 
+    /// <summary>The game camera at once, with no glide: for a level that comes in behind a cover, where a glide would start from the level before.</summary>
+    public void Cut_To_Game_Camera()
+    {
+        Set_Game_Camera();
+        Game_Camera_Control.Jump_To_Target();
+        Glide_Time = Glide_Duration;
+    }
+
     public void Set_Level_Game_Camera(int level_Camera)
     {
         if (level_Camera >= 0 && level_Camera < Game_Cameras.Length)

@@ -12,6 +12,17 @@ public sealed class Game_Camera_Control : Component
 
     public void Set_Target(GameObject? target) => Camera_Target = target;
 
+    /// <summary>The rig stands at its target's foot point at once, at rest, as a cut to a new level needs.</summary>
+    public void Jump_To_Target()
+    {
+        if (Camera_Target is { IsDestroyed: false } target)
+        {
+            var position = target.Transform.Position;
+            Transform.Position = new Vector3(position.X, 0f, position.Z);
+            Follow_Pos_D = Vector3.Zero;
+        }
+    }
+
     /// <summary>
     /// The rig stays on the ground; the cameras under it carry their own height and angle. The velocity
     /// is kept while the rig stands still, so a follow that resumes starts from the speed it had.

@@ -13,6 +13,9 @@ public sealed class Loading_Screen : Component, Screen_0_Callback
     private Image? Fade_Image;
     private Tween? Fade_Tween;
 
+    /// <summary>While shown, or still coming down, the fade takes every touch.</summary>
+    public bool Takes_Touches => Image is { RaycastTarget: true };
+
     public void Show() => Show(Fade_Duration);
 
     public void Show(float fade_duration)

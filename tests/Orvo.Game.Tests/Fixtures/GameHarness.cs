@@ -59,10 +59,10 @@ public sealed class GameHarness : Stepped_World
 
     public Player_Control Player => Orvo.Player_Control ?? throw new InvalidOperationException("No level is linked");
 
-    /// <summary>Runs the start-up and the level start until a level is in play.</summary>
+    /// <summary>Runs the start-up and the level start until a level is in play and no fade lies over it.</summary>
     public GameHarness Play_Level()
     {
-        Step_Until(() => Game.Playing && Orvo.Player_Control is not null);
+        Step_Until(() => Game.Playing && Orvo.Player_Control is not null && !Ui.Loading_Screen.Takes_Touches);
         return this;
     }
 
