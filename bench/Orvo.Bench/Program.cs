@@ -6,6 +6,7 @@ var figures = new FigureWriter(Console.Out);
 LoopBenchmark.Run(figures);
 AutoplayBenchmark.Run(figures);
 WalkBenchmark.Run(figures);
+CrowdedLevelBenchmark.Run(figures);
 DrawCostBenchmark.Run(figures);
 HeardWalkBenchmark.Run(figures);
 return 0;
