@@ -12,7 +12,7 @@ namespace Orvo.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    private const int TouchingRoom = 4;
+    private const int TouchingRoom = 8;
 
     private WorldShape _shape;
 
