@@ -1,15 +1,15 @@
 namespace Orvo.Game;
 
-// Coins and tickets: plain ints without floor or ceiling. A short balance changes nothing and is told to
-// the player through the message popup or, with a retry, through the offer popup.
+// Coins and tickets: ints that stop at the ends instead of wrapping round (Currency). A short balance changes
+// nothing and is told to the player through the message popup or, with a retry, through the offer popup.
 public sealed partial class Game_Control
 {
     public void Earn_Coins(int amount, bool add_current_lvl_coins)
     {
-        Coins += amount;
+        Coins = Currency.Plus(Coins, amount);
         if (add_current_lvl_coins)
         {
-            Current_Level_Coins += amount;
+            Current_Level_Coins = Currency.Plus(Current_Level_Coins, amount);
         }
 
         Orvo.UI_Control.Update_All();
@@ -51,12 +51,23 @@ public sealed partial class Game_Control
         Orvo.UI_Control.Update_All();
     }
 
+    /// <summary>
+    /// Multiplies what the level earned, <paramref name="earned"/>, by <paramref name="multiplier"/>: the
+    /// earned coins were paid during the level, so the balance gains only the extra (multiplier − 1) shares.
+    /// </summary>
+    public void Multiply_Current_Level_Coins(int earned, int multiplier)
+    {
+        Coins = Currency.Plus(Coins, Currency.Times(earned, multiplier - 1));
+        Current_Level_Coins = Currency.Times(earned, multiplier);
+        Orvo.UI_Control.Update_All();
+    }
+
     public void Earn_Tickets(int amount, bool add_current_lvl_tickets)
     {
-        Tickets += amount;
+        Tickets = Currency.Plus(Tickets, amount);
         if (add_current_lvl_tickets)
         {
-            Current_Level_Tickets += amount;
+            Current_Level_Tickets = Currency.Plus(Current_Level_Tickets, amount);
         }
 
         Orvo.UI_Control.Update_All();
@@ -93,19 +104,19 @@ public sealed partial class Game_Control
 
     public void Lose_Current_Level_Tickets()
     {
-        Tickets -= Current_Level_Tickets;
+        Tickets = Currency.Minus(Tickets, Current_Level_Tickets);
         Orvo.UI_Control.Update_All();
     }
 
     private void Take_Coins(int amount)
     {
-        Coins -= amount;
+        Coins = Currency.Minus(Coins, amount);
         Orvo.UI_Control.Update_All();
     }
 
     private void Take_Tickets(int amount)
     {
-        Tickets -= amount;
+        Tickets = Currency.Minus(Tickets, amount);
         Orvo.UI_Control.Update_All();
     }
 }

@@ -199,7 +199,8 @@ public sealed partial class Game_Control
 
     private void Prepare_For_The_Next_Regular_Level()
     {
-        Current_Level_Index += 1;
+        // A count at the top stays there: one more would wrap round to a negative index, which picks no level.
+        Current_Level_Index = Current_Level_Index == int.MaxValue ? int.MaxValue : Current_Level_Index + 1;
         if (Current_Level_Index == Levels.Count)
         {
             Shuffle_Level_List();
