@@ -19,6 +19,8 @@ internal static class CrowdedLevelBenchmark
 
     public static void Run(FigureWriter figures)
     {
+        // The first measure warms what a frame calls, so the baseline is a frame of the level as it plays on.
+        Measure(ShippedLevel.First());
         var shipped = Measure(ShippedLevel.First());
         using var folder = CrowdedFolder.Write(Crowded_Level());
         var crowded = Measure(ShippedLevel.In(folder.Path, 0));
