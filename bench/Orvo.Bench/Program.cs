@@ -12,6 +12,7 @@ LoopBenchmark.Run(figures);
 AutoplayBenchmark.Run(figures);
 WalkBenchmark.Run(figures);
 LevelChangeBenchmark.Run(figures);
+CrowdedLevelBenchmark.Run(figures);
 DrawCostBenchmark.Run(figures);
 HeardWalkBenchmark.Run(figures);
 StartBenchmark.Run(figures);

@@ -49,7 +49,7 @@ internal static class Program
         catch (Exception exception)
         {
             // Into the log file too, where a player looks when reporting what happened.
-            session.Log.Warning($"Orvo stopped on an unexpected error: {exception}");
+            session.Log.Error($"Orvo stopped on an unexpected error: {exception}");
             return ExitCode.Failure;
         }
     }

@@ -21,6 +21,39 @@ public sealed class CurrencyTests
         Assert.Equal(!spent, game.Ui.Message_Popup_Control.GameObject.ActiveSelf);
     }
 
+    // A balance at the top stays there, however it is reached: a wrap round would turn it into a debt.
+    [Theory]
+    [InlineData("earn coins", int.MaxValue - 5, 100_000, int.MaxValue)]
+    [InlineData("earn tickets", int.MaxValue, 1, int.MaxValue)]
+    [InlineData("spend a negative price", int.MaxValue, -10, int.MaxValue)]
+    [InlineData("spend tickets at a negative price", int.MaxValue - 1, -3, int.MaxValue)]
+    [InlineData("earn coins", int.MinValue + 2, -5, int.MinValue)]
+    public void Balances_stop_at_the_ends_instead_of_wrapping_round(string change, int balance, int amount, int left)
+    {
+        var game = new GameBuilder().Build().Play_Level().Game;
+        game.Coins = game.Current_Level_Coins = game.Tickets = game.Current_Level_Tickets = balance;
+
+        switch (change)
+        {
+            case "earn coins":
+                game.Earn_Coins(amount, true);
+                Assert.Equal((left, left), (game.Coins, game.Current_Level_Coins));
+                break;
+            case "earn tickets":
+                game.Earn_Tickets(amount, true);
+                Assert.Equal((left, left), (game.Tickets, game.Current_Level_Tickets));
+                break;
+            case "spend a negative price":
+                Assert.True(game.Spend_Coins(amount));
+                Assert.Equal(left, game.Coins);
+                break;
+            default:
+                Assert.True(game.Spend_Tickets(amount, show_message: false));
+                Assert.Equal(left, game.Tickets);
+                break;
+        }
+    }
+
     [Fact]
     public void A_short_spend_with_a_retry_offers_the_full_price_and_the_retry_after_the_video_succeeds()
     {

@@ -30,6 +30,21 @@ public sealed class LevelOrderTests
         Assert.Equal(game.Game.Levels[2], game.Game.Get_Current_Level_Scene_Name());
     }
 
+    [Fact]
+    public void A_count_of_finished_levels_at_the_top_stays_there_and_the_levels_go_on()
+    {
+        var store = new MemoryKeyValueStore(new Engine.Logging.Log());
+        var game = new GameBuilder().Store(store).StartLevelIndex(int.MaxValue).Build().Play_Level();
+
+        game.Complete_Level();
+        game.Go_On_After_Completion();
+
+        Assert.Equal(int.MaxValue, game.Game.Current_Level_Index);
+        Assert.Equal(int.MaxValue, store.GetInt("Current_Level_Index"));
+        Assert.Equal(game.Game.Get_Current_Level_Scene_Name(), game.Loaded_Scenes[^1]);
+        Assert.True(!game.Log.Warnings.Any(), string.Join("\n", game.Log.Warnings));
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, false)]

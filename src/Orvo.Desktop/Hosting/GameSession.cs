@@ -57,7 +57,7 @@ internal sealed class GameSession : IDisposable
         world.Ui.ScreenSize = new Vector2(_options.Width, _options.Height);
         StartMainScene(world, content);
         HeadlessHost.Run(world, _options.Frames, Bot(world));
-        return ExitCode.Success;
+        return Outcome(succeeded: true);
     }
 
     /// <summary>
@@ -99,31 +99,32 @@ internal sealed class GameSession : IDisposable
 
         using var stepTimes = _options.StepTimes ? StepTimesFile.Open(_data, Log) : null;
         var host = new WindowHost(window, world, _data, sceneRenderer, uiRenderer, antialiasing) { Bot = Bot(world) };
-        return host.Run(_options.Frames, _options.ScreenshotPath) ? ExitCode.Success : ExitCode.Failure;
+        return Outcome(host.Run(_options.Frames, _options.ScreenshotPath));
     }
 
     /// <summary>
-    /// Plays each level, the bonus levels too, in a world of its own with the bot and prints how it went. The saved game is
-    /// neither read nor written: every level is played as on a first run.
+    /// Plays each level, the bonus levels too (also one that no list names), in a world of its own with
+    /// the bot and prints how it went; a level file with mistakes is a level not finished. The saved game
+    /// is neither read nor written: every level is played as on a first run.
     /// </summary>
     public int CheckLevels()
     {
         var world = CreateWorld();
-        if (RegisterContent(world) is not { } content)
+        if (RegisterContent(world, checking: true) is not { } content)
         {
             return ExitCode.CannotStart;
         }
 
         var folder = Level_Folder.Find(AppContext.BaseDirectory)!;
         var all_finished = true;
-        foreach (var level in _options.StartLevel is { } start ? [start] : content.All_Levels)
+        foreach (var level in _options.StartLevel is { } start ? [start] : Checked_Levels(content))
         {
-            var result = Level_Check.Run(LevelCheckWorld(folder, level), level);
-            Console.Out.WriteLine(result.Line);
-            all_finished &= result.Finished;
+            var (line, finished) = Check(folder, content, level);
+            Console.Out.WriteLine(line);
+            all_finished &= finished;
         }
 
-        return all_finished ? ExitCode.Success : ExitCode.Failure;
+        return Outcome(all_finished);
     }
 
     public void Dispose()
@@ -175,12 +176,34 @@ internal sealed class GameSession : IDisposable
         return new WindowStart(world, content, audio, art, fonts);
     }
 
+    /// <summary>Code that threw stopped part of the game without stopping the run: such a run has failed.</summary>
+    private int Outcome(bool succeeded) => succeeded && Log.ErrorCount == 0 ? ExitCode.Success : ExitCode.Failure;
+
+    private static IEnumerable<string> Checked_Levels(Game_Content content) =>
+        content.All_Levels.Concat(content.Unlisted_Bonus_Levels).Concat(content.Refused_Levels);
+
+    private (string Line, bool Finished) Check(string folder, Game_Content content, string level)
+    {
+        if (content.Refused_Levels.Contains(level))
+        {
+            return ($"{level}: finished no, the level file has mistakes (see {_data.LogFile})", false);
+        }
+
+        var result = Level_Check.Run(LevelCheckWorld(folder, content, level), level);
+        return (result.Line, result.Finished);
+    }
+
     private Player_Bot? Bot(World world) => _options.Autoplay ? new Player_Bot(world) : null;
 
-    private World LevelCheckWorld(string folder, string level)
+    /// <summary>
+    /// A bonus level that no list names is played as the only regular level, so it can be checked all
+    /// the same. The files are not read again here, so what is wrong with them is said once.
+    /// </summary>
+    private World LevelCheckWorld(string folder, Game_Content surveyed, string level)
     {
         var world = CreateWorld();
-        var content = Shipped_Content.Register(world, folder);
+        Shipped_Content.Register_Again(world, folder, surveyed);
+        var content = surveyed.Unlisted_Bonus_Levels.Contains(level) ? surveyed with { Level_Lists = [[level], [level]] } : surveyed;
         world.Audio.Output = new SilentAudioOutput(RaylibAudioOutput.Rate);
         world.Ui.ScreenSize = new Vector2(_options.Width, _options.Height);
         Main_Scene.Create(world, new Main_Scene_Setup
@@ -194,7 +217,7 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>Makes the level files loadable; null, with the reason in the log, when there is nothing to play as asked.</summary>
-    private Game_Content? RegisterContent(World world)
+    private Game_Content? RegisterContent(World world, bool checking = false)
     {
         if (Level_Folder.Find(AppContext.BaseDirectory) is not { } folder)
         {
@@ -209,16 +232,35 @@ internal sealed class GameSession : IDisposable
             return null;
         }
 
-        if (_options.StartLevel is { } level && !content.All_Levels.Contains(level))
+        if (_options.StartLevel is { } level && Start_Level_Problem(content, folder, level, checking) is { } problem)
         {
-            var file = Path.Combine(folder, level + Level_Files.Extension);
-            Log.Warning(File.Exists(file)
-                ? $"--level {level}: the level file {file} has mistakes and cannot be played (see above)"
-                : $"--level {level}: there is no level file {level}{Level_Files.Extension} in {folder}");
+            Log.Warning($"--level {level}: {problem}");
             return null;
         }
 
         return content;
+    }
+
+    /// <summary>Why the level cannot be started, or null; a level check takes a file with mistakes, and fails it, and one that no list names.</summary>
+    private static string? Start_Level_Problem(Game_Content content, string folder, string level, bool checking)
+    {
+        var file = Path.Combine(folder, level + Level_Files.Extension);
+        if (content.All_Levels.Contains(level))
+        {
+            return null;
+        }
+
+        if (content.Unlisted_Bonus_Levels.Contains(level))
+        {
+            return checking ? null : $"no bonus list names the level {level}, and a bonus level plays only in a list that names it (the lists are in src/Orvo.Game/content/Shipped_Content.cs)";
+        }
+
+        if (content.Refused_Levels.Contains(level))
+        {
+            return checking ? null : $"the level file {file} has mistakes and cannot be played (see above)";
+        }
+
+        return $"there is no level file {level}{Level_Files.Extension} in {folder}";
     }
 
     private void StartMainScene(World world, Game_Content content) =>

@@ -366,6 +366,6 @@ internal sealed class Lifecycle(World world)
     internal void ReportException(Component component, string callback, Exception exception)
     {
         var objectName = component.IsDestroyed ? "(destroyed)" : component.GameObject.Name;
-        world.Log.Warning($"{component.GetType().Name} on '{objectName}' threw in {callback}: {exception}");
+        world.Log.Error($"{component.GetType().Name} on '{objectName}' threw in {callback}: {exception}");
     }
 }

@@ -44,8 +44,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public void Write(LogLevel level, string message)
     {
         var stamp = _time.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-        var marker = level == LogLevel.Warning ? ConsoleLogSink.WarningPrefix : "";
-        _writer.WriteLine($"{stamp} {marker}{message}");
+        _writer.WriteLine($"{stamp} {ConsoleLogSink.PrefixOf(level)}{message}");
     }
 
     public void Dispose() => _writer.Dispose();

@@ -1,10 +1,11 @@
 namespace Orvo.Engine.Logging;
 
 /// <summary>
-/// The game's debug log with info and warning levels. Lines go to every attached sink; a sink that
-/// fails (a full disk under the log file) is reported once on the others and then left out. Lines may
-/// come from more than one thread (the desktop host starts the game on several while its window
-/// opens): each goes to every sink before the next one does.
+/// The game's debug log with info, warning and error levels. Lines go to every attached sink; a sink
+/// that fails (a full disk under the log file) is reported once on the others and then left out. Lines
+/// may come from more than one thread (the desktop host starts the game on several while its window
+/// opens): each goes to every sink before the next one does. It counts its errors, so that a run that
+/// went on past one can still end by saying it failed.
 /// </summary>
 public sealed class Log
 {
@@ -36,10 +37,19 @@ public sealed class Log
 
     public void Warning(string message) => Write(LogLevel.Warning, message);
 
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public int ErrorCount { get; private set; }
+
     public void Write(LogLevel level, string message)
     {
         lock (_lock)
         {
+            if (level == LogLevel.Error)
+            {
+                ErrorCount++;
+            }
+
             for (var i = 0; i < _sinks.Count; i++)
             {
                 try

@@ -9,7 +9,10 @@ public sealed class LogCapture : ILogSink
 
     public IEnumerable<string> Messages => _entries.Select(e => e.Message);
 
-    public IEnumerable<string> Warnings => _entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message);
+    /// <summary>Warnings and errors alike: a check that nothing went wrong must hear of both.</summary>
+    public IEnumerable<string> Warnings => _entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Message);
+
+    public IEnumerable<string> Errors => _entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
 
     public void Write(LogLevel level, string message) => _entries.Add((level, message));
 

@@ -12,6 +12,8 @@ namespace Orvo.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    private const int TouchingRoom = 8;
+
     private WorldShape _shape;
 
     private protected Collider()
@@ -34,8 +36,42 @@ public abstract class Collider : Component
 
     internal ref readonly WorldShape Shape => ref _shape;
 
-    internal void RefreshShape() =>
-        _shape = BuildShape(Transform.TransformPoint(Center), Transform.Rotation, Vector3.Abs(Transform.LossyScale));
+    /// <summary>
+    /// Set when the collider joins the world and whenever its shape or its trigger flag changes: only then
+    /// can it begin to overlap something, so only then does the broad phase look around it.
+    /// </summary>
+    internal bool Moved { get; set; }
+
+    /// <summary>Its place in the broad phase's order along the track, as of this step.</summary>
+    internal int SortIndex { get; set; }
+
+    /// <summary>The colliders it overlaps with a trigger between them, as of the last step it or they moved.</summary>
+    // Room for a few from the start, so that the walker reaching a collider for the first time allocates nothing.
+    internal List<Collider> Touching { get; private set; } = new(TouchingRoom);
+
+    /// <summary>What <see cref="Touching"/> held before this step, while the pairs of the colliders that moved are found again.</summary>
+    internal List<Collider> WasTouching { get; private set; } = new(TouchingRoom);
+
+    private bool _wasTrigger;
+
+    internal void RefreshShape()
+    {
+        var shape = BuildShape(Transform.TransformPoint(Center), Transform.Rotation, Vector3.Abs(Transform.LossyScale));
+        if (!shape.Equals(_shape) || IsTrigger != _wasTrigger)
+        {
+            Moved = true;
+        }
+
+        _shape = shape;
+        _wasTrigger = IsTrigger;
+    }
+
+    /// <summary>Keeps this step's pairs apart from the last ones, reusing both lists.</summary>
+    internal void StartAgain()
+    {
+        (Touching, WasTouching) = (WasTouching, Touching);
+        Touching.Clear();
+    }
 
     private protected abstract WorldShape BuildShape(Vector3 center, Quaternion rotation, Vector3 scale);
 

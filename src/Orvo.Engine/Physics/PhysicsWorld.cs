@@ -24,7 +24,6 @@ public sealed class PhysicsWorld
     {
         _bodies.Step(deltaTime);
         _broadPhase.Refresh();
-        _contacts.BeginStep();
         _broadPhase.Sweep(_contacts);
         _contacts.Notify();
     }
@@ -32,6 +31,7 @@ public sealed class PhysicsWorld
     internal void Add(Collider collider)
     {
         collider.PhysicsId = ++_lastColliderId;
+        collider.Moved = true;
         _broadPhase.Add(collider);
     }
 
@@ -39,6 +39,7 @@ public sealed class PhysicsWorld
     {
         collider.PhysicsId = 0;
         _broadPhase.Remove(collider);
+        _contacts.Remove(collider);
     }
 
     internal void Add(Rigidbody body) => _bodies.Add(body);

@@ -4,22 +4,33 @@ using Orvo.Engine.Scenes;
 namespace Orvo.Engine.Physics;
 
 /// <summary>
-/// Tells trigger entries apart from overlaps that go on: the pairs overlapping at this step are
-/// kept as keys, and a pair that was not among the previous step's keys has just begun. The two
-/// key sets are swapped each step, so nothing is allocated once they have grown to the level's needs.
+/// Tells trigger entries apart from overlaps that go on. Each collider keeps the colliders it overlaps;
+/// a collider that moved has its pairs found again, and a pair it did not have before has just begun.
+/// A pair of colliders that both stand still keeps what it was, so resting objects cost nothing, and
+/// the lists are reused, so nothing is allocated once they have grown to the level's needs.
 /// </summary>
 internal sealed class TriggerContacts(World world)
 {
     private readonly List<TriggerEntry> _entries = [];
-    private HashSet<long> _previous = [];
-    private HashSet<long> _current = [];
 
-    public void BeginStep()
+    /// <summary>The pairs of the colliders that moved are to be found again; the colliders that stay put keep theirs with one another.</summary>
+    public void Forget(List<Collider> moved)
     {
-        (_previous, _current) = (_current, _previous);
-        _current.Clear();
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var collider = moved[i];
+            collider.StartAgain();
+            foreach (var other in collider.WasTouching)
+            {
+                if (!other.Moved)
+                {
+                    other.Touching.Remove(collider);
+                }
+            }
+        }
     }
 
+    /// <summary>A pair of which at least one moved this step, <paramref name="a"/> being one that did.</summary>
     public void Consider(Collider a, Collider b)
     {
         if ((!a.IsTrigger && !b.IsTrigger) || !ShapeOverlap.Test(a.Shape, b.Shape) || BelongTogether(a, b))
@@ -27,12 +38,23 @@ internal sealed class TriggerContacts(World world)
             return;
         }
 
-        var key = Key(a.PhysicsId, b.PhysicsId);
-        _current.Add(key);
-        if (!_previous.Contains(key))
+        a.Touching.Add(b);
+        b.Touching.Add(a);
+        if (!a.WasTouching.Contains(b))
         {
-            _entries.Add(new TriggerEntry(a, a.PhysicsId, b, b.PhysicsId));
+            AddEntry(a.SortIndex < b.SortIndex ? new TriggerEntry(a, a.PhysicsId, b, b.PhysicsId) : new TriggerEntry(b, b.PhysicsId, a, a.PhysicsId));
         }
+    }
+
+    /// <summary>A collider that leaves the world leaves every pair it was in.</summary>
+    public void Remove(Collider collider)
+    {
+        foreach (var other in collider.Touching)
+        {
+            other.Touching.Remove(collider);
+        }
+
+        collider.Touching.Clear();
     }
 
     /// <summary>Reports the entries found this step: each side's object hears, then the object of the body that owns it.</summary>
@@ -109,5 +131,18 @@ internal sealed class TriggerContacts(World world)
         return outermost;
     }
 
-    private static long Key(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+    /// <summary>Entries are reported in order along the track: by the first collider of the pair, then the second.</summary>
+    private void AddEntry(TriggerEntry entry)
+    {
+        var at = _entries.Count;
+        while (at > 0 && ComesAfter(_entries[at - 1], entry))
+        {
+            at--;
+        }
+
+        _entries.Insert(at, entry);
+    }
+
+    private static bool ComesAfter(in TriggerEntry earlier, in TriggerEntry entry) =>
+        earlier.A.SortIndex > entry.A.SortIndex || (earlier.A.SortIndex == entry.A.SortIndex && earlier.B.SortIndex > entry.B.SortIndex);
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Orvo.Engine.Physics;
 
 /// <summary>A collider's shape placed in the world for one physics step, with its axis-aligned bounds.</summary>
-internal readonly struct WorldShape
+internal readonly struct WorldShape : IEquatable<WorldShape>
 {
     private WorldShape(ShapeKind kind, Vector3 center, Quaternion rotation, Vector3 halfExtents, Vector3 segmentStart, Vector3 segmentEnd, float radius, Vector3 min, Vector3 max)
     {
@@ -59,6 +59,14 @@ internal readonly struct WorldShape
             + (Vector3.Abs(Vector3.Transform(Vector3.UnitZ, rotation)) * halfExtents.Z);
         return new WorldShape(ShapeKind.Box, center, rotation, halfExtents, center, center, 0f, center - reach, center + reach);
     }
+
+    public bool Equals(WorldShape other) =>
+        Kind == other.Kind && Center == other.Center && Rotation == other.Rotation && HalfExtents == other.HalfExtents
+        && SegmentStart == other.SegmentStart && SegmentEnd == other.SegmentEnd && Radius == other.Radius;
+
+    public override bool Equals(object? obj) => obj is WorldShape other && Equals(other);
+
+    public override int GetHashCode() => HashCode.Combine(Kind, Center, Rotation, HalfExtents, Radius);
 
     public bool BoundsOverlap(in WorldShape other) =>
         Min.X <= other.Max.X && other.Min.X <= Max.X

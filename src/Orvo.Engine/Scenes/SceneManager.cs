@@ -152,7 +152,7 @@ public sealed class SceneManager
             }
             catch (Exception exception)
             {
-                _world.Log.Warning($"A listener of the loaded scene '{name}' threw: {exception}");
+                _world.Log.Error($"A listener of the loaded scene '{name}' threw: {exception}");
             }
         }
 
@@ -171,7 +171,7 @@ public sealed class SceneManager
             }
             catch (Exception exception)
             {
-                _world.Log.Warning($"Scene '{name}' failed while it was built: {exception}");
+                _world.Log.Error($"Scene '{name}' failed while it was built: {exception}");
             }
         }
 

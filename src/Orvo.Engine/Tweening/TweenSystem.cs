@@ -143,7 +143,7 @@ public sealed class TweenSystem
     internal void Warn(string message) => _world.Log.Warning(message);
 
     internal void Report(Tween tween, string callback, Exception exception) =>
-        _world.Log.Warning($"The {tween} threw in {callback}: {exception}");
+        _world.Log.Error($"The {tween} threw in {callback}: {exception}");
 
     private void DropEnded()
     {

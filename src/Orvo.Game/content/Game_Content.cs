@@ -12,6 +12,12 @@ public sealed record Game_Content(
     /// <summary>The one cache of the run, shared by the level files' builds and the game that asks for songs ahead.</summary>
     public Level_Music_Cache Music { get; init; } = new();
 
+    /// <summary>The level files with mistakes, which no list plays: a check of the levels fails on them.</summary>
+    public IReadOnlyList<string> Refused_Levels { get; init; } = [];
+
+    /// <summary>Bonus level files that can be played but that no bonus list names, so the game never plays them.</summary>
+    public IReadOnlyList<string> Unlisted_Bonus_Levels { get; init; } = [];
+
     /// <summary>Every level that some list plays, each once: the regular levels in the first order, then the bonus levels list by list.</summary>
     public IReadOnlyList<string> All_Levels
     {

@@ -34,7 +34,24 @@ public static class Shipped_Content
         var playable = Level_Files.Register_All(world, level_folder, music);
         var regular = playable.FindAll(static level => !Is_Bonus_Level(level));
         var bonus_set = Playable_Bonus_Lists(world, playable);
-        return new Game_Content([regular, Steeper_Start(regular)], [bonus_set, bonus_set]) { Music = music };
+        return new Game_Content([regular, Steeper_Start(regular)], [bonus_set, bonus_set])
+        {
+            Music = music,
+            Refused_Levels = Level_Files.Names_In(level_folder).FindAll(level => !playable.Contains(level)),
+            Unlisted_Bonus_Levels = playable.FindAll(level => Is_Bonus_Level(level) && !bonus_set.Any(list => list.Levels.Contains(level))),
+        };
+    }
+
+    /// <summary>
+    /// Makes the levels of content already surveyed loadable in another world, without reading the files
+    /// again: what was wrong with them has been said once.
+    /// </summary>
+    public static void Register_Again(World world, string level_folder, Game_Content content)
+    {
+        foreach (var level in content.All_Levels.Concat(content.Unlisted_Bonus_Levels))
+        {
+            Level_Files.Register(world, level_folder, level, content.Music);
+        }
     }
 
     private static List<string> Steeper_Start(List<string> levels)

@@ -1,15 +1,16 @@
 namespace Orvo.Game;
 
-// Coins and tickets: plain ints that never go below 0. A short balance changes nothing and is told to
-// the player through the message popup or, with a retry, through the offer popup.
+// Coins and tickets: ints that stop at the ends instead of wrapping round (Currency), and that a failure never
+// takes below 0. A short balance changes
+// nothing and is told to the player through the message popup or, with a retry, through the offer popup.
 public sealed partial class Game_Control
 {
     public void Earn_Coins(int amount, bool add_current_lvl_coins)
     {
-        Coins += amount;
+        Coins = Currency.Plus(Coins, amount);
         if (add_current_lvl_coins)
         {
-            Current_Level_Coins += amount;
+            Current_Level_Coins = Currency.Plus(Current_Level_Coins, amount);
         }
 
         Orvo.UI_Control.Update_All();
@@ -66,12 +67,23 @@ public sealed partial class Game_Control
         Current_Level_Tickets = 0;
     }
 
+    /// <summary>
+    /// Multiplies what the level earned, <paramref name="earned"/>, by <paramref name="multiplier"/>: the
+    /// earned coins were paid during the level, so the balance gains only the extra (multiplier − 1) shares.
+    /// </summary>
+    public void Multiply_Current_Level_Coins(int earned, int multiplier)
+    {
+        Coins = Currency.Plus(Coins, Currency.Times(earned, multiplier - 1));
+        Current_Level_Coins = Currency.Times(earned, multiplier);
+        Orvo.UI_Control.Update_All();
+    }
+
     public void Earn_Tickets(int amount, bool add_current_lvl_tickets)
     {
-        Tickets += amount;
+        Tickets = Currency.Plus(Tickets, amount);
         if (add_current_lvl_tickets)
         {
-            Current_Level_Tickets += amount;
+            Current_Level_Tickets = Currency.Plus(Current_Level_Tickets, amount);
         }
 
         Orvo.UI_Control.Update_All();
@@ -116,13 +128,13 @@ public sealed partial class Game_Control
 
     private void Take_Coins(int amount)
     {
-        Coins -= amount;
+        Coins = Currency.Minus(Coins, amount);
         Orvo.UI_Control.Update_All();
     }
 
     private void Take_Tickets(int amount)
     {
-        Tickets -= amount;
+        Tickets = Currency.Minus(Tickets, amount);
         Orvo.UI_Control.Update_All();
     }
 }

@@ -166,7 +166,7 @@ public sealed partial class Game_Control
             return next < bonus_levels.Count ? bonus_levels[next] : Levels[Get_Real_Level_Index(Current_Level_Index)];
         }
 
-        var following = Current_Level_Index + 1;
+        var following = Index_After(Current_Level_Index);
         return following == Levels.Count ? null : Levels[Get_Real_Level_Index(following)];
     }
 
@@ -229,12 +229,15 @@ public sealed partial class Game_Control
 
     private void Prepare_For_The_Next_Regular_Level()
     {
-        Current_Level_Index += 1;
+        Current_Level_Index = Index_After(Current_Level_Index);
         if (Current_Level_Index == Levels.Count)
         {
             Shuffle_Level_List();
         }
     }
+
+    // A count at the top stays there: one more would wrap round to a negative index, which picks no level.
+    private static int Index_After(int index) => index == int.MaxValue ? index : index + 1;
 
     private void Prepare_For_The_Next_Bonus_Level()
     {

@@ -141,10 +141,7 @@ public sealed class Player_Control : Component
     {
         Finished = true;
         var game = Orvo.Game_Control;
-        game.Coins -= game.Current_Level_Coins;
-        game.Current_Level_Coins *= Multiply_Amount;
-        game.Coins += game.Current_Level_Coins;
-        Orvo.UI_Control.Update_All();
+        game.Multiply_Current_Level_Coins(game.Current_Level_Coins, Multiply_Amount);
         Level_Completed();
     }
 

@@ -73,14 +73,10 @@ public sealed class Level_Completed_Screen : Component, Screen_1_Callback
         Show_Offer_Buttons(false);
     }
 
-    /// <summary>The earned coins were paid during the level, so the total gains only the extra (multiplier − 1) shares.</summary>
     private void Give_Offer()
     {
-        var game = Orvo.Game_Control;
-        game.Coins += Earned * (RV_Multiplier - 1);
-        game.Current_Level_Coins = Earned * RV_Multiplier;
-        Earned *= RV_Multiplier;
-        Orvo.UI_Control.Update_All();
+        Orvo.Game_Control.Multiply_Current_Level_Coins(Earned, RV_Multiplier);
+        Earned = Currency.Times(Earned, RV_Multiplier);
         Orvo.Audio_Control.Play_Coin_Collect();
         Finish_Multiply_Text?.Text = Multiplier_Text(Finish_Multiplier() * RV_Multiplier);
     }
@@ -88,7 +84,7 @@ public sealed class Level_Completed_Screen : Component, Screen_1_Callback
     private void Set_Earned_Texts()
     {
         Earned_Coins?.Text = Earned.ToString(CultureInfo.InvariantCulture);
-        Offer_Coins?.Text = (Earned * RV_Multiplier).ToString(CultureInfo.InvariantCulture);
+        Offer_Coins?.Text = Currency.Times(Earned, RV_Multiplier).ToString(CultureInfo.InvariantCulture);
     }
 
     private void Show_Offer_Buttons(bool offer_open)

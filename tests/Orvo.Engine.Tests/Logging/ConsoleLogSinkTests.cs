@@ -7,7 +7,8 @@ public sealed class ConsoleLogSinkTests
     [Theory]
     [InlineData(LogLevel.Info, "Game Data Saved!\n", "")]
     [InlineData(LogLevel.Warning, "", "WARNING: Game data invalid!\n")]
-    public void Info_goes_to_the_output_and_warnings_marked_to_the_errors(LogLevel level, string output, string errors)
+    [InlineData(LogLevel.Error, "", "ERROR: Game data invalid!\n")]
+    public void Info_goes_to_the_output_and_warnings_and_errors_marked_to_the_errors(LogLevel level, string output, string errors)
     {
         using var outWriter = new StringWriter { NewLine = "\n" };
         using var errorWriter = new StringWriter { NewLine = "\n" };

@@ -17,8 +17,9 @@ public sealed class FileLogSinkTests : IDisposable
 
         sink.Write(LogLevel.Info, "Game Data Loaded!");
         sink.Write(LogLevel.Warning, "Game data invalid!");
+        sink.Write(LogLevel.Error, "Game_Section threw in a routine");
 
-        Assert.Equal(["2026-12-23 06:45:00 Game Data Loaded!", "2026-12-23 06:45:00 WARNING: Game data invalid!"], ReadShared(LogPath));
+        Assert.Equal(["2026-12-23 06:45:00 Game Data Loaded!", "2026-12-23 06:45:00 WARNING: Game data invalid!", "2026-12-23 06:45:00 ERROR: Game_Section threw in a routine"], ReadShared(LogPath));
     }
 
     [Fact]

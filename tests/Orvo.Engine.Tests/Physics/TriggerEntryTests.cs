@@ -25,6 +25,31 @@ public sealed class TriggerEntryTests
         Assert.Equal(reported ? [first] : [], Heard(second));
     }
 
+    // A row of triggers close behind one another, each overlapping its neighbours: the pairs among
+    // them are heard once, when they appear, and a foot walking down the row enters each once, also
+    // where a sweet it passed is moved back into its way.
+    [Fact]
+    public void A_crowd_at_rest_is_heard_once_and_a_foot_walking_through_it_enters_each_once()
+    {
+        var crowd = Enumerable.Range(0, 40).Select(i => _scene.Sphere($"Sweet {i}", new Vector3(0f, 0f, i * 0.3f), isTrigger: true)).ToList();
+        var foot = _scene.Sphere("Foot", new Vector3(0f, 0f, -2f), radius: 0.1f);
+        _scene.Step();
+        Assert.Equal([crowd[1], crowd[2], crowd[3]], Heard(crowd[0]));
+        crowd.ForEach(sweet => Heard(sweet).Clear());
+
+        for (var z = -2f; z < 14f; z += 0.05f)
+        {
+            foot.Transform.Position = new Vector3(0f, 0f, z);
+            _scene.Step();
+        }
+
+        crowd[5].Transform.Position = new Vector3(0f, 0f, 14f);
+        _scene.Step();
+
+        Assert.Equal(crowd.Append(crowd[5]), Heard(foot));
+        Assert.All(crowd.Where(sweet => sweet != crowd[5]), sweet => Assert.Equal([foot], Heard(sweet)));
+    }
+
     public static TheoryData<string> Hierarchies => ["body on the parent", "body on the collider's object", "nearest of two bodies", "parent without a body"];
 
     [Theory]

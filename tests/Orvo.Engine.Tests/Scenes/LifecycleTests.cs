@@ -153,7 +153,9 @@ public class LifecycleTests
         thrower.Destroy();
         _world.Step();
 
-        Assert.Contains(_world.Lines.Warnings, w => w.Contains("Recorder on 'Crate' threw in " + callback, StringComparison.Ordinal) && w.Contains("boom", StringComparison.Ordinal));
+        // An error, not a warning: what the callback was doing did not happen, and the run is to end by saying so.
+        Assert.Contains(_world.Lines.Errors, w => w.Contains("Recorder on 'Crate' threw in " + callback, StringComparison.Ordinal) && w.Contains("boom", StringComparison.Ordinal));
+        Assert.Equal(_world.Lines.Errors.Count(), _world.World.Log.ErrorCount);
         Assert.Equal(3, _journal.Count(e => e == "after.Update"));
         Assert.Equal(3, _journal.Count(e => e == "before.Update"));
     }

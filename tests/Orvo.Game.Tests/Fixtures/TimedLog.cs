@@ -13,7 +13,10 @@ public sealed class TimedLog : ILogSink
 
     public IEnumerable<string> Messages => _entries.Select(e => e.Message);
 
-    public IEnumerable<string> Warnings => _entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message);
+    /// <summary>Warnings and errors alike, so that a test that wants none hears of code that threw.</summary>
+    public IEnumerable<string> Warnings => _entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Message);
+
+    public IEnumerable<string> Errors => _entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message);
 
     public void Write(LogLevel level, string message) => _entries.Add((Clock(), level, message));
 

@@ -1,10 +1,11 @@
+using System.Diagnostics;
 using Orvo.Game.Tests.Level.Fixtures;
 
 namespace Orvo.Game.Tests.Level;
 
 public sealed class LevelFileProblemTests : IDisposable
 {
-    private const string Good_Level = """{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ] }""";
+    private const string Good_Level = """{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "wall", "z": 30 } ] }""";
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), $"orvo-levels-{Guid.NewGuid():N}");
 
@@ -33,6 +34,8 @@ public sealed class LevelFileProblemTests : IDisposable
     [InlineData("""{ "tempo": 72, "track_length": 40, "sky": { "top": "#12345", "bottom": "#FFFFFF" }, "objects": [ { "prefab": "can", "z": 5 } ] }""", "sky: 'top' must be a colour \"#RRGGBB\", not \"#12345\"")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "camera": "Cam_03", "objects": [ { "prefab": "can", "z": 5 } ] }""", "'camera' must be one of \"Cam_00\", \"Cam_01\", \"Cam_02\", not \"Cam_03\"")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "ticket", "z": 5 }, { "prefab": "finish", "z": 30, "multiply": 2 } ] }""", "there is no crush object")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "fever", "z": 20 } ] }""", "the track has no end: a level needs a \"finish\" or a \"wall\" to end on")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ], "finish_sets": [ [ { "prefab": "can", "z": 30 } ], [ { "prefab": "wall", "z": 30 } ] ] }""", "the track has no end")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "spin": 1000 } ] }""", "objects[0]: 'spin' must be a number from -720 to 720, not 1000")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "wear": "" } ] }""", "objects[0]: 'wear' must be a name of 1 to 64 characters, not \"\"")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "event": 7 } ] }""", "objects[0]: 'event' must be a name of 1 to 64 characters, not 7")]
@@ -74,7 +77,7 @@ public sealed class LevelFileProblemTests : IDisposable
     public void EveryProblemOfAFileIsSaidAtOnce()
     {
         var problems = new List<string>();
-        const string text = """{ "tempo": 72, "track_length": 40, "ground": "sand", "objects": [ { "prefab": "can", "z": 5, "lane": 2 }, { "prefab": "cake" } ] }""";
+        const string text = """{ "tempo": 72, "track_length": 40, "ground": "sand", "objects": [ { "prefab": "can", "z": 5, "lane": 2 }, { "prefab": "cake" }, { "prefab": "wall", "z": 30 } ] }""";
 
         Level_File_Reader.Read(text, problems);
 
@@ -86,7 +89,7 @@ public sealed class LevelFileProblemTests : IDisposable
     {
         const string text = """
             // A designer's note.
-            { "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, ], }
+            { "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "wall", "z": 30 }, ], }
             """;
         var problems = new List<string>();
 
@@ -97,7 +100,7 @@ public sealed class LevelFileProblemTests : IDisposable
     [Fact]
     public void AMalformedFileIsReportedByNameAndLeftOutOfTheLevelsThatCanBePlayed()
     {
-        File.WriteAllText(Path.Combine(_folder, "broken.json"), """{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can" } ] }""");
+        File.WriteAllText(Path.Combine(_folder, "broken.json"), """{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can" }, { "prefab": "wall", "z": 30 } ] }""");
         File.WriteAllText(Path.Combine(_folder, "good.json"), Good_Level);
         var harness = new LevelHarness();
 
@@ -107,10 +110,55 @@ public sealed class LevelFileProblemTests : IDisposable
         Assert.Equal([report], harness.Lines.Warnings);
     }
 
+    public static TheoryData<string, string> Files_Not_Read => new()
+    {
+        { "pipe", "it is empty or not a regular file" },
+        { "link to an endless device", "it is empty or not a regular file" },
+        { "file past the size limit", "it is larger than 4 MB, the most a level file may be" },
+        { "file of more objects than a level holds", "there are 10001 objects, the finish layouts' included; a level holds at most 10000" },
+    };
+
+    // Read at the start, a pipe would hold the game up until something writes into it, and a device
+    // that never ends would fill the memory: the start goes on past each, and names it.
+    [Theory]
+    [MemberData(nameof(Files_Not_Read))]
+    public void OnlyARegularFileWithinTheLimitsIsRead(string kind, string refusal)
+    {
+        var path = Path.Combine(_folder, "odd.json");
+        switch (kind)
+        {
+            case "pipe":
+                using (var mkfifo = Process.Start("mkfifo", path))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "link to an endless device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "file past the size limit":
+                File.WriteAllText(path, Good_Level + new string(' ', Level_Files.Max_File_Bytes));
+                break;
+            default:
+                var sweets = string.Concat(Enumerable.Repeat("""{ "prefab": "can", "z": 5 },""", Level_File_Reader.Max_Objects));
+                File.WriteAllText(path, $$"""{ "tempo": 72, "track_length": 40, "objects": [ {{sweets}} { "prefab": "wall", "z": 30 } ] }""");
+                break;
+        }
+
+        File.WriteAllText(Path.Combine(_folder, "good.json"), Good_Level);
+        var harness = new LevelHarness();
+
+        Assert.Equal(["good"], Level_Files.Register_All(harness.World, _folder, LevelHarness.Game.Level_Music));
+        var warning = Assert.Single(harness.Lines.Warnings);
+        Assert.Contains(path, warning, StringComparison.Ordinal);
+        Assert.Contains(refusal, warning, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AMalformedLevelLoadedByItsNameIsASceneThatDoesNotLink()
     {
-        File.WriteAllText(Path.Combine(_folder, "broken.json"), """{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can" } ] }""");
+        File.WriteAllText(Path.Combine(_folder, "broken.json"), """{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can" }, { "prefab": "wall", "z": 30 } ] }""");
         File.WriteAllText(Path.Combine(_folder, "good.json"), Good_Level);
         var harness = new LevelHarness();
         Assert.True(Level_Files.Register(harness.World, _folder, "broken", LevelHarness.Game.Level_Music));
@@ -137,7 +185,7 @@ public sealed class LevelFileProblemTests : IDisposable
 
         harness.Load("edited");
 
-        Assert.Equal(7f, LevelHarness.Level.Last_Crush_Object!.Transform.Position.Z);
+        Assert.Equal(7f, LevelHarness.Level.Crush_Objects[0].Transform.Position.Z);
     }
 
     [Theory]

@@ -30,6 +30,8 @@ public sealed class PlayerControlTests
     [InlineData(40, 200, 1, 40, 200)]
     [InlineData(0, 75, 5, 0, 75)]
     [InlineData(30, 10, 2, 60, 40)]
+    [InlineData(100_000_000, 2_000_000_000, 99, 2_147_483_647, 2_147_483_647)]
+    [InlineData(30_000_000, 1_000_000, 99, 2_147_483_647, 2_147_483_647)]
     public void FinishingMultipliesOnlyTheLevelsCoins(int level_coins, int total, int multiply, int expected_level_coins, int expected_total)
     {
         Game.Current_Level_Coins = level_coins;

@@ -60,5 +60,5 @@ public sealed class LevelMusicCacheTests
     }
 
     private static Level_File File_At(float tempo) =>
-        Level_File_Reader.Read($$"""{ "tempo": {{tempo}}, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ] }""", [])!;
+        Level_File_Reader.Read($$"""{ "tempo": {{tempo}}, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "wall", "z": 38 } ] }""", [])!;
 }

@@ -15,6 +15,9 @@ public static class Level_File_Reader
     public const float Min_Track_Length = 5f;
     public const float Max_Track_Length = 1000f;
 
+    /// <summary>Every object of the file, the finish layouts' too: enough to fill the longest track ten to a unit.</summary>
+    public const int Max_Objects = 10_000;
+
     internal static readonly Dictionary<string, Level_Control.e_Level_Camera> Cameras = new(StringComparer.Ordinal)
     {
         ["Cam_00"] = Level_Control.e_Level_Camera.Cam_00,
@@ -68,6 +71,13 @@ public static class Level_File_Reader
 
         var known_problems = problems.Count;
         var fields = new Json_Object_Reader(root, "", problems);
+        if (Count_Objects(root) is var count and > Max_Objects)
+        {
+            // Not one of them is read: building them would cost what the limit is there to spare.
+            fields.Problem($"there are {count} objects, the finish layouts' included; a level holds at most {Max_Objects}");
+            return null;
+        }
+
         fields.Check_Keys(Level_Keys);
         var tempo = fields.Number("tempo", Min_Tempo, Min_Tempo, Max_Tempo, required: true);
         var sky = Read_Sky(fields, problems);
@@ -79,6 +89,7 @@ public static class Level_File_Reader
         var finish_sets = Read_Finish_Sets(fields, track_length, ids, problems);
         ids.Check_Named();
         Check_Crush_Object(fields, placements, finish_sets);
+        Check_End(fields, placements, finish_sets);
         return problems.Count == known_problems ? new Level_File(tempo, sky, camera, track_length, ground, placements, finish_sets) : null;
     }
 
@@ -170,6 +181,34 @@ public static class Level_File_Reader
         }
 
         return placements;
+    }
+
+    private static int Count_Objects(JsonElement root)
+    {
+        var count = 0;
+        if (root.TryGetProperty("objects", out var objects) && objects.ValueKind == JsonValueKind.Array)
+        {
+            count += objects.GetArrayLength();
+        }
+
+        if (root.TryGetProperty("finish_sets", out var sets) && sets.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var set in sets.EnumerateArray())
+            {
+                count += set.ValueKind == JsonValueKind.Array ? set.GetArrayLength() : 0;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>A walk with nothing to end it on would go on for ever: the track in play needs a finish block or a wall.</summary>
+    private static void Check_End(Json_Object_Reader fields, List<Level_Placement> placements, List<IReadOnlyList<Level_Placement>> finish_sets)
+    {
+        if (!Level_File.In_Play(placements, finish_sets).Any(placement => placement.Prefab.Name is "finish" or "wall"))
+        {
+            fields.Problem("the track has no end: a level needs a \"finish\" or a \"wall\" to end on, among the objects or in the first finish layout");
+        }
     }
 
     /// <summary>The objects and the first finish layout, which is the one that plays, must hold a crush object.</summary>

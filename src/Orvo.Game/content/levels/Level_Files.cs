@@ -14,6 +14,9 @@ public static class Level_Files
 {
     public const string Extension = ".json";
 
+    /// <summary>Ten thousand objects written out generously, notes and all, fit with room to spare.</summary>
+    public const int Max_File_Bytes = 4 * 1024 * 1024;
+
     private static readonly char[] Separators = ['/', '\\', ':'];
 
     /// <summary>
@@ -31,18 +34,34 @@ public static class Level_Files
             return names;
         }
 
-        var paths = Directory.GetFiles(directory, "*" + Extension);
-        Array.Sort(paths, StringComparer.Ordinal);
-        foreach (var path in paths)
+        foreach (var name in Names_In(directory))
         {
-            var name = Path.GetFileNameWithoutExtension(path);
-            if (Path.GetExtension(path) == Extension && Register(world, directory, name, music) && Read(path, world.Log) is { } file)
+            if (Register(world, directory, name, music) && Read(Path.Combine(directory, name + Extension), world.Log) is { } file)
             {
                 music.Know(name, file);
                 names.Add(name);
             }
         }
 
+        return names;
+    }
+
+    /// <summary>The name of every level file of the folder, playable or not, in name order.</summary>
+    public static List<string> Names_In(string directory)
+    {
+        var names = new List<string>();
+        if (Directory.Exists(directory))
+        {
+            foreach (var path in Directory.GetFiles(directory, "*" + Extension))
+            {
+                if (Path.GetExtension(path) == Extension)
+                {
+                    names.Add(Path.GetFileNameWithoutExtension(path));
+                }
+            }
+        }
+
+        names.Sort(StringComparer.Ordinal);
         return names;
     }
 
@@ -89,14 +108,9 @@ public static class Level_Files
 
     private static Level_File? Read(string path, Log log)
     {
-        string text;
-        try
+        if (Level_File_Text.Read(path, Max_File_Bytes, out var text) is { } refusal)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"Level_Files: the level file '{path}' cannot be read: {exception.Message}");
+            log.Warning($"Level_Files: the level file '{path}' cannot be read: {refusal}");
             return null;
         }
 
