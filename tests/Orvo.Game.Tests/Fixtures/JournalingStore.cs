@@ -39,6 +39,10 @@ public sealed class JournalingStore(IKeyValueStore inner) : IKeyValueStore
         return inner.BeginBatch();
     }
 
+    public string? Problem => inner.Problem;
+
+    public string? CopyAside(string why) => inner.CopyAside(why);
+
     public void Dispose() => inner.Dispose();
 
     private void Note(string key, string value)
