@@ -5,6 +5,7 @@ using Orvo.Bench;
 var figures = new FigureWriter(Console.Out);
 LoopBenchmark.Run(figures);
 AutoplayBenchmark.Run(figures);
+BusyStoreBenchmark.Run(figures);
 WalkBenchmark.Run(figures);
 DrawCostBenchmark.Run(figures);
 HeardWalkBenchmark.Run(figures);

@@ -157,6 +157,29 @@ public sealed class SavedGameTests
         Assert.Equal((1, 3), (store.GetInt("Current_Level_Index"), store.GetInt("Save_Data_Version")));
     }
 
+    [Fact]
+    public void A_saved_game_of_an_older_version_that_cannot_be_copied_aside_is_not_overwritten_until_it_can()
+    {
+        var saved = Saved_Store(("Coins", 9315), ("Current_Level_Index", 25));
+        saved.SetInt("Save_Data_Version", 2);
+        var store = new JournalingStore(saved) { Copy_Aside_Fails = true };
+        var game = new GameBuilder().Store(store).Build().Play_Level();
+        store.Journal.Clear();
+
+        game.Game.Save_Game_Data();
+
+        Assert.Empty(store.Journal);
+        Assert.Equal((9315, 25, 2), (saved.GetInt("Coins"), saved.GetInt("Current_Level_Index"), saved.GetInt("Save_Data_Version")));
+        Assert.Contains(game.Log.Warnings, warning => warning.Contains("version 2 cannot be copied aside (No space left on device)", StringComparison.Ordinal));
+        Assert.Equal(0, game.Log.Count("Game Data Saved!"));
+
+        store.Copy_Aside_Fails = false;
+        game.Game.Save_Game_Data();
+
+        Assert.Equal((0, 3), (saved.GetInt("Coins"), saved.GetInt("Save_Data_Version")));
+        Assert.Equal(1, game.Log.Count("Game Data Saved!"));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(2)]
@@ -253,13 +276,6 @@ public sealed class SavedGameTests
         Assert.Equal(1, game.Log.Count("Game Data Loaded!"));
     }
 
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
-
     [Fact]
     public void A_failed_level_writes_nothing()
     {
@@ -272,5 +288,12 @@ public sealed class SavedGameTests
         game.Play_Level();
 
         Assert.Empty(store.Journal);
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 }

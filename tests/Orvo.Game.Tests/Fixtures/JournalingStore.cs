@@ -41,7 +41,11 @@ public sealed class JournalingStore(IKeyValueStore inner) : IKeyValueStore
 
     public string? Problem => inner.Problem;
 
-    public string? CopyAside(string why) => inner.CopyAside(why);
+    /// <summary>A copy aside throws, as on a full disk.</summary>
+    public bool Copy_Aside_Fails { get; set; }
+
+    public string? CopyAside(string why) =>
+        Copy_Aside_Fails ? throw new IOException("No space left on device") : inner.CopyAside(why);
 
     public void Dispose() => inner.Dispose();
 
