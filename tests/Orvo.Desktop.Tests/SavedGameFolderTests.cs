@@ -1,4 +1,6 @@
 using Orvo.Desktop.Tests.Fixtures;
+using Orvo.Engine.Logging;
+using Orvo.Engine.Storage;
 using Xunit.Abstractions;
 
 namespace Orvo.Desktop.Tests;
@@ -25,7 +27,7 @@ public sealed class SavedGameFolderTests : IDisposable
     [Fact]
     public void A_second_copy_on_the_same_folder_exits_2_and_touches_nothing_of_the_first()
     {
-        ShippedScene.Save(_data.File("orvo.db"), coins: 120, levels_finished: 2);
+        Save(coins: 120, levels_finished: 2);
         using var first = GameExecutable.Start(["--headless", "--autoplay", "--data-dir", _data.Path], NoDisplay);
         Assert.True(Poll.Until(() => Read(_data.File("orvo.log")).Contains("Game Data Loaded!", StringComparison.Ordinal), GameExecutable.Deadline), first.Errors);
         var store = File.ReadAllBytes(_data.File("orvo.db"));
@@ -64,7 +66,7 @@ public sealed class SavedGameFolderTests : IDisposable
             return;
         }
 
-        ShippedScene.Save(_data.File("orvo.db"), coins: 120, levels_finished: 2);
+        Save(coins: 120, levels_finished: 2);
         var saved = File.ReadAllBytes(_data.File("orvo.db"));
 
         using var game = GameExecutable.RunWithReadOnlyFolder(_data.Path, ["--headless", "--autoplay", "--frames", "3000", "--data-dir", _data.Path], NoDisplay);
@@ -78,6 +80,20 @@ public sealed class SavedGameFolderTests : IDisposable
         Assert.DoesNotContain("Game Data Saved!", game.Output, StringComparison.Ordinal);
         Assert.Equal(saved, File.ReadAllBytes(_data.File("orvo.db")));
         Assert.Equal(["orvo.db"], Directory.GetFileSystemEntries(_data.Path).Select(Path.GetFileName));
+    }
+
+    /// <summary>
+    /// The keys of a saved game, written straight into the store: the shipped scene that writes one as the
+    /// game does lives in the process's one registry, which the tests of another class may be using now.
+    /// </summary>
+    private void Save(int coins, int levels_finished)
+    {
+        using var store = SqliteKeyValueStore.Open(_data.File("orvo.db"), new Log(), TimeProvider.System);
+        using var batch = store.BeginBatch();
+        store.SetInt("Coins", coins);
+        store.SetInt("Current_Level_Index", levels_finished);
+        store.SetInt("Save_Data_Version", 3);
+        Assert.True(batch.Commit());
     }
 
     private static string Read(string file)
