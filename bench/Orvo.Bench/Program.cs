@@ -10,6 +10,7 @@ if (BareWindow.Requested(args))
 var figures = new FigureWriter(Console.Out);
 LoopBenchmark.Run(figures);
 AutoplayBenchmark.Run(figures);
+BusyStoreBenchmark.Run(figures);
 WalkBenchmark.Run(figures);
 LevelChangeBenchmark.Run(figures);
 CrowdedLevelBenchmark.Run(figures);

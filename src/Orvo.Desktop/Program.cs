@@ -36,7 +36,14 @@ internal static class Program
             return CannotStart($"cannot use the data folder {path}: {exception.Message}");
         }
 
-        using var session = new GameSession(options, data);
+        // Taken before anything is written into the folder, the log's rotation included.
+        using var folderLock = DataFolderLock.TryTake(data);
+        if (folderLock is null)
+        {
+            return CannotStart($"the data folder {data.Path} is in use by another copy of the game: close that copy, or start this one with another --data-dir");
+        }
+
+        using var session = new GameSession(options, data, folderLock.Unwritable);
         try
         {
             if (options.CheckLevels)

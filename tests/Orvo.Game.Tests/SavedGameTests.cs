@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Orvo.Engine.Logging;
 using Orvo.Engine.Storage;
 using Orvo.Game.Tests.Fixtures;
@@ -101,6 +102,82 @@ public sealed class SavedGameTests
         Assert.Equal((10, 1, 2, 3), (saved.GetInt("Coins"), saved.GetInt("Tickets"), saved.GetInt("Current_Level_Index"), saved.GetInt("Save_Data_Version")));
         Assert.False(saved.HasKey("Current_Bonus_Level_Index"));
         Assert.Equal(0, game.Log.Count("Game Data Saved!"));
+    }
+
+    [Fact]
+    public void A_save_the_store_refuses_is_reported_as_not_saved_and_the_next_save_point_writes_it()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("orvo.db");
+        using var store = SqliteKeyValueStore.Open(path, new Log(), TimeProvider.System);
+        var game = new GameBuilder().Store(store).Build().Play_Level();
+        using var other_writer = new SqliteConnection($"Data Source={path};Pooling=False");
+        other_writer.Open();
+        Execute(other_writer, "BEGIN IMMEDIATE");
+
+        game.Game.Earn_Coins(40, false);
+        game.Game.Save_Game_Data();
+
+        Assert.Equal(0, game.Log.Count("Game Data Saved!"));
+        Assert.Contains(game.Log.Warnings, warning => warning.StartsWith($"Game data not saved: key-value store {path} cannot be written (", StringComparison.Ordinal)
+            && warning.Contains("database is locked", StringComparison.Ordinal));
+
+        Execute(other_writer, "ROLLBACK");
+        game.Complete_Level();
+        game.Go_On_After_Completion();
+
+        Assert.Equal(1, game.Log.Count("Game Data Saved!"));
+        using var reopened = SqliteKeyValueStore.Open(path, new Log(), TimeProvider.System);
+        Assert.Equal((40, 1, 3), (reopened.GetInt("Coins"), reopened.GetInt("Current_Level_Index"), reopened.GetInt("Save_Data_Version")));
+    }
+
+    [Fact]
+    public void A_saved_game_of_an_older_version_is_copied_aside_before_the_first_save_replaces_it()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("orvo.db");
+        using (var old = SqliteKeyValueStore.Open(path, new Log(), TimeProvider.System))
+        {
+            old.SetInt("Coins", 9315);
+            old.SetInt("Current_Level_Index", 25);
+            old.SetInt("Save_Data_Version", 2);
+        }
+
+        using var store = SqliteKeyValueStore.Open(path, new Log(), TimeProvider.System);
+        var game = new GameBuilder().Store(store).Build().Play_Level();
+        game.Complete_Level();
+        game.Go_On_After_Completion();
+        game.Game.Save_Game_Data();
+
+        var copy = Assert.Single(Directory.GetFiles(folder.Path, "orvo.db.version-2-*"));
+        Assert.Contains(game.Log.Messages, line => line.Contains($"version 2 is copied to {copy}", StringComparison.Ordinal));
+        Assert.Equal(2, game.Log.Count("Game Data Saved!"));
+        using var copied = SqliteKeyValueStore.Open(copy, new Log(), TimeProvider.System);
+        Assert.Equal((9315, 25, 2), (copied.GetInt("Coins"), copied.GetInt("Current_Level_Index"), copied.GetInt("Save_Data_Version")));
+        Assert.Equal((1, 3), (store.GetInt("Current_Level_Index"), store.GetInt("Save_Data_Version")));
+    }
+
+    [Fact]
+    public void A_saved_game_of_an_older_version_that_cannot_be_copied_aside_is_not_overwritten_until_it_can()
+    {
+        var saved = Saved_Store(("Coins", 9315), ("Current_Level_Index", 25));
+        saved.SetInt("Save_Data_Version", 2);
+        var store = new JournalingStore(saved) { Copy_Aside_Fails = true };
+        var game = new GameBuilder().Store(store).Build().Play_Level();
+        store.Journal.Clear();
+
+        game.Game.Save_Game_Data();
+
+        Assert.Empty(store.Journal);
+        Assert.Equal((9315, 25, 2), (saved.GetInt("Coins"), saved.GetInt("Current_Level_Index"), saved.GetInt("Save_Data_Version")));
+        Assert.Contains(game.Log.Warnings, warning => warning.Contains("version 2 cannot be copied aside (No space left on device)", StringComparison.Ordinal));
+        Assert.Equal(0, game.Log.Count("Game Data Saved!"));
+
+        store.Copy_Aside_Fails = false;
+        game.Game.Save_Game_Data();
+
+        Assert.Equal((0, 3), (saved.GetInt("Coins"), saved.GetInt("Save_Data_Version")));
+        Assert.Equal(1, game.Log.Count("Game Data Saved!"));
     }
 
     [Theory]
@@ -238,5 +315,12 @@ public sealed class SavedGameTests
         game.Play_Level();
 
         Assert.Empty(store.Journal);
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 }

@@ -23,7 +23,8 @@ internal sealed class GameSession : IDisposable
     private readonly FileLogSink? _logFile;
     private IKeyValueStore? _store;
 
-    public GameSession(HostOptions options, DataFolder data)
+    /// <param name="unwritable">Why the data folder cannot be written, or null.</param>
+    public GameSession(HostOptions options, DataFolder data, string? unwritable)
     {
         _options = options;
         _data = data;
@@ -31,10 +32,18 @@ internal sealed class GameSession : IDisposable
         // A level check prints its results on standard output, where a script reads them: there, only
         // warnings reach the console, and the whole log is in the file.
         Log = new Log(new ConsoleLogSink(options.CheckLevels ? TextWriter.Null : Console.Out, Console.Error));
-        _logFile = FileLogSink.Open(data.LogFile, TimeProvider.System, Log);
-        if (_logFile is not null)
+        if (unwritable is not null)
         {
-            Log.AddSink(_logFile);
+            // On the console, as the folder cannot hold a log file either.
+            Log.Warning($"The data folder {data.Path} cannot be written ({unwritable}): the game plays from the saved game in it, but the progress of this run is not kept, and there is no log file.");
+        }
+        else
+        {
+            _logFile = FileLogSink.Open(data.LogFile, TimeProvider.System, Log);
+            if (_logFile is not null)
+            {
+                Log.AddSink(_logFile);
+            }
         }
 
         Log.Info($"Orvo starting: seed {_seed}, data folder {data.Path}");

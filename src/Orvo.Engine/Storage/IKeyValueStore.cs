@@ -26,4 +26,18 @@ public interface IKeyValueStore : IDisposable
     /// writes, and an inner batch that is abandoned takes the whole outer batch with it.
     /// </summary>
     KeyValueBatch BeginBatch();
+
+    /// <summary>
+    /// Why the latest writes are not in the store's file: the file refused them (a locked or read-only
+    /// file, a full disk), or the store stands in for a file it could not use. Null while everything
+    /// written has reached where the store keeps it.
+    /// </summary>
+    string? Problem { get; }
+
+    /// <summary>
+    /// Copies the store's file as it is now next to itself, named <c>&lt;file&gt;.&lt;why&gt;-&lt;date&gt;-&lt;time&gt;</c>,
+    /// and returns that name; null when there is no file whose content could be lost (a memory store, one
+    /// that cannot write). Throws <see cref="IOException"/> when the copy cannot be made.
+    /// </summary>
+    string? CopyAside(string why);
 }

@@ -15,8 +15,13 @@ public sealed class KeyValueBatch : IDisposable
         _store = store;
     }
 
-    /// <summary>Ends the batch and keeps its writes; the outermost batch writes them to the file now.</summary>
-    public void Commit()
+    /// <summary>
+    /// Ends the batch and keeps its writes; the outermost batch writes them to the file now. True once
+    /// they are there; false when the store could not write them (<see cref="IKeyValueStore.Problem"/>
+    /// says why, and they go out again with the next write), and for a batch inside another, whose
+    /// writes wait for the outer commit.
+    /// </summary>
+    public bool Commit()
     {
         if (_ended)
         {
@@ -24,7 +29,7 @@ public sealed class KeyValueBatch : IDisposable
         }
 
         _ended = true;
-        _store.EndBatch(commit: true);
+        return _store.EndBatch(commit: true);
     }
 
     /// <summary>Rolls the batch back unless it was committed.</summary>
@@ -36,6 +41,6 @@ public sealed class KeyValueBatch : IDisposable
         }
 
         _ended = true;
-        _store.EndBatch(commit: false);
+        _ = _store.EndBatch(commit: false);
     }
 }

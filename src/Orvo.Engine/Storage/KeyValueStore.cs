@@ -81,12 +81,17 @@ public abstract class KeyValueStore : IKeyValueStore
         return new KeyValueBatch(this);
     }
 
+    public abstract string? Problem { get; }
+
+    public abstract string? CopyAside(string why);
+
     public abstract void Dispose();
 
     /// <summary>Writes the latest value of each key (absent: deleted) as one transaction; false when the file refused.</summary>
     private protected abstract bool Write(IReadOnlyCollection<string> keys, IReadOnlyDictionary<string, StoredValue> values);
 
-    internal void EndBatch(bool commit)
+    /// <summary>True when the batch's writes have reached the file.</summary>
+    internal bool EndBatch(bool commit)
     {
         _openBatches--;
         if (!commit)
@@ -96,10 +101,11 @@ public abstract class KeyValueStore : IKeyValueStore
 
         if (_openBatches > 0)
         {
-            return;
+            return false;
         }
 
-        if (commit && _innerBatchAbandoned)
+        var rolledBack = commit && _innerBatchAbandoned;
+        if (rolledBack)
         {
             Log.Warning("A key-value batch was committed after a batch inside it was abandoned; all of its writes are rolled back.");
             RollBack();
@@ -107,7 +113,7 @@ public abstract class KeyValueStore : IKeyValueStore
 
         _innerBatchAbandoned = false;
         _beforeBatch.Clear();
-        Save();
+        return Save() && !rolledBack;
     }
 
     private void Change(string key, StoredValue? value)
@@ -130,7 +136,7 @@ public abstract class KeyValueStore : IKeyValueStore
         _unsaved.Add(key);
         if (_openBatches == 0)
         {
-            Save();
+            _ = Save();
         }
     }
 
@@ -171,11 +177,14 @@ public abstract class KeyValueStore : IKeyValueStore
         _beforeBatch.Clear();
     }
 
-    private void Save()
+    private bool Save()
     {
-        if (_unsaved.Count > 0 && Write(_unsaved, _values))
+        if (_unsaved.Count > 0 && !Write(_unsaved, _values))
         {
-            _unsaved.Clear();
+            return false;
         }
+
+        _unsaved.Clear();
+        return true;
     }
 }

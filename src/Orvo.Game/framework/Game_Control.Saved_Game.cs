@@ -4,8 +4,18 @@ namespace Orvo.Game;
 // part that throws) leaves the previous save whole instead of a mix of old and new keys.
 public sealed partial class Game_Control
 {
+    // The version of a saved game that was found at load and not read; it is copied aside before the
+    // first save overwrites it, so a player who comes back to the older game still has it.
+    private int? Unread_Save_Version;
+
     public void Save_Game_Data()
     {
+        if (!Keep_Unread_Save())
+        {
+            return;
+        }
+
+        bool written;
         using (var batch = Store.BeginBatch())
         {
             Store.SetInt(Saved_Keys.Coins, Coins);
@@ -19,10 +29,43 @@ public sealed partial class Game_Control
 
             // Last, so that the version never vouches for keys that were not written.
             Store.SetInt(Saved_Keys.Save_Data_Version, Save_Data_Version);
-            batch.Commit();
+            written = batch.Commit();
         }
 
-        World.Log.Info("Game Data Saved!");
+        if (written)
+        {
+            World.Log.Info("Game Data Saved!");
+        }
+        else
+        {
+            // The store keeps the values and writes them with its next write: the next save point tries again.
+            World.Log.Warning($"Game data not saved: {Store.Problem ?? "the store did not write it"}; it is tried again at the next save.");
+        }
+    }
+
+    /// <summary>False when an unread saved game could not be copied aside: it is not overwritten then.</summary>
+    private bool Keep_Unread_Save()
+    {
+        if (Unread_Save_Version is not { } version)
+        {
+            return true;
+        }
+
+        try
+        {
+            if (Store.CopyAside($"version-{version}") is { } copy)
+            {
+                World.Log.Info($"Game_Control: the saved game of version {version} is copied to {copy} before this version's save replaces it.");
+            }
+        }
+        catch (IOException exception)
+        {
+            World.Log.Warning($"Game data not saved: the saved game of version {version} cannot be copied aside ({exception.Message}), and it is not overwritten without a copy; the copy is tried again at the next save.");
+            return false;
+        }
+
+        Unread_Save_Version = null;
+        return true;
     }
 
     private void Load_Game_Data()
@@ -33,6 +76,12 @@ public sealed partial class Game_Control
         if (!Is_Save_Data_Valid())
         {
             World.Log.Info("Game data invalid!");
+            if (Store.HasKey(Saved_Keys.Save_Data_Version))
+            {
+                Unread_Save_Version = Store.GetInt(Saved_Keys.Save_Data_Version);
+                World.Log.Info($"Game_Control: the saved game is of version {Unread_Save_Version}, not {Save_Data_Version}; play starts afresh, and the old save is copied aside before the first save.");
+            }
+
             return;
         }
 

@@ -16,4 +16,28 @@ internal static class GameExecutable
 
     public static ExternalProcess Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
         ExternalProcess.Run(Dotnet, [Assembly, .. arguments], Deadline, environment);
+
+    /// <summary>
+    /// Why a folder cannot be made read-only for the game here, or null. The game runs in a mount namespace
+    /// of its own where the folder is mounted read-only, which holds even for root, who may write any
+    /// folder whatever its permissions say.
+    /// </summary>
+    public static string? ReadOnlyFolderProblem()
+    {
+        if (Tools.Missing("unshare", "mount") is { } missing)
+        {
+            return $"{missing} is not installed";
+        }
+
+        using var probe = ExternalProcess.Run("unshare", ["-rm", "true"], Deadline);
+        return probe.ExitCode == 0 ? null : $"no user and mount namespace can be made here: {probe.Errors.Trim()}";
+    }
+
+    /// <summary>Runs the game with <paramref name="folder"/> read-only to it, and to it alone.</summary>
+    public static ExternalProcess RunWithReadOnlyFolder(string folder, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
+        ExternalProcess.Run(
+            "unshare",
+            ["-rm", "sh", "-c", "mount --bind \"$0\" \"$0\" && mount -o remount,bind,ro \"$0\" && exec \"$@\"", folder, Dotnet, Assembly, .. arguments],
+            Deadline,
+            environment);
 }

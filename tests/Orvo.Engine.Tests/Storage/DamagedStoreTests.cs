@@ -51,7 +51,7 @@ public sealed class DamagedStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_file_is_taken_as_a_new_store()
+    public void An_empty_file_is_taken_as_a_new_store_with_a_warning()
     {
         File.WriteAllBytes(StorePath, []);
 
@@ -60,13 +60,67 @@ public sealed class DamagedStoreTests : IDisposable
             store.SetInt("Coins", 5);
         }
 
+        Assert.Contains("is an empty file (0 bytes); a new saved game is started", Assert.Single(_lines.Warnings));
         using var reopened = Open();
         Assert.Equal(5, reopened.GetInt("Coins"));
-        Assert.Empty(_lines.Warnings);
+        Assert.Single(_lines.Warnings);
         Assert.False(File.Exists(_folder.File(MovedAsideName)));
     }
 
+    public static TheoryData<string, string> OtherSchemas => new()
+    {
+        { "CREATE VIEW entries AS SELECT 'Coins' AS key, 'int' AS kind, 5 AS int_value, NULL AS text_value", "its \"entries\" is a view, not a table" },
+        { "CREATE TABLE entries (key TEXT PRIMARY KEY, value TEXT)", "its table \"entries\" has no column \"kind\"" },
+        { "CREATE TABLE entries (key TEXT, kind TEXT, int_value INTEGER, text_value TEXT)", "its table \"entries\" is not keyed by \"key\" alone" },
+        { "CREATE TABLE photos (id INTEGER PRIMARY KEY, path TEXT)", "it holds tables, but no table \"entries\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherSchemas))]
+    public void A_sound_file_of_another_shape_is_moved_aside_as_damaged_and_a_fresh_store_saves(string schema, string reason)
+    {
+        CreateDatabase(schema);
+        var original = File.ReadAllBytes(StorePath);
+
+        using (var store = Open())
+        {
+            Assert.IsType<SqliteKeyValueStore>(store);
+            Assert.False(store.HasKey("Coins"));
+            store.SetInt("Coins", 12);
+            Assert.Null(store.Problem);
+        }
+
+        Assert.Equal(original, File.ReadAllBytes(_folder.File(MovedAsideName)));
+        Assert.Contains($"is damaged ({reason}); moved aside to", Assert.Single(_lines.Warnings));
+        using var reopened = Open();
+        Assert.Equal(12, reopened.GetInt("Coins"));
+    }
+
+    [Fact]
+    public void A_sound_file_without_any_table_is_taken_as_a_new_store()
+    {
+        CreateDatabase("CREATE TABLE gone (x); DROP TABLE gone");
+
+        using (var store = Open())
+        {
+            store.SetInt("Coins", 3);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(3, reopened.GetInt("Coins"));
+        Assert.Empty(_lines.Warnings);
+    }
+
     public void Dispose() => _folder.Dispose();
+
+    private void CreateDatabase(string schema)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StorePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = schema;
+        command.ExecuteNonQuery();
+    }
 
     private IKeyValueStore Open() => SqliteKeyValueStore.Open(StorePath, new Log(_lines), FixedTime.Morning);
 

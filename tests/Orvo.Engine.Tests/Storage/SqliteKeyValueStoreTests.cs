@@ -69,38 +69,71 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal(3, reopened.GetInt("Coins"));
     }
 
-    [Fact]
-    public void A_file_that_refuses_writes_leaves_the_values_in_memory_until_it_takes_them_again()
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "full", "database or disk is full" },
+        { "locked by another writer", "database is locked" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refused_commit_says_so_and_the_next_write_takes_every_value_it_missed(string refusal, string reason)
     {
         var store = (SqliteKeyValueStore)Open();
         store.SetInt("Coins", 1);
-        var pages = Execute(store.Connection, "PRAGMA page_count");
-        Execute(store.Connection, $"PRAGMA max_page_count = {pages}");
+        var lift = Refuse(store, refusal);
 
+        bool committed;
         using (var batch = store.BeginBatch())
         {
             store.SetInt("Coins", 50);
             store.SetString("Shop_Data", new string('x', 64 * 1024));
-            batch.Commit();
+            committed = batch.Commit();
         }
 
         store.SetInt("Tickets", 2);
+        Assert.False(committed);
+        Assert.Contains(reason, store.Problem);
         Assert.Equal(50, store.GetInt("Coins"));
         Assert.Equal(2, store.GetInt("Tickets"));
+        lift();
         Assert.Equal(1, ReadFromFile("Coins"));
         var warning = Assert.Single(_lines.Warnings);
         Assert.Contains("cannot be written", warning);
 
-        Execute(store.Connection, "PRAGMA max_page_count = 1000000");
-        store.SetInt("Settings_SFX_On", 0);
-        store.Dispose();
+        using (var batch = store.BeginBatch())
+        {
+            store.SetInt("Settings_SFX_On", 0);
+            Assert.True(batch.Commit());
+        }
 
+        Assert.Null(store.Problem);
+        store.Dispose();
         using var reopened = Open();
         Assert.Equal(50, reopened.GetInt("Coins"));
         Assert.Equal(64 * 1024, reopened.GetString("Shop_Data").Length);
         Assert.Equal(2, reopened.GetInt("Tickets"));
         Assert.Equal(0, reopened.GetInt("Settings_SFX_On", 1));
         Assert.Contains(_lines.Messages, line => line.Contains("is written again", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_copy_aside_holds_what_was_committed_and_leaves_the_store_as_it_is()
+    {
+        using var store = Open();
+        store.SetInt("Coins", 9315);
+        store.SetInt("Save_Data_Version", 2);
+
+        var copy = store.CopyAside("version-2");
+
+        Assert.Equal(_folder.File("orvo.db.version-2-20261223-064500"), copy);
+        Assert.Equal(_folder.File("orvo.db.version-2-20261223-064500-2"), store.CopyAside("version-2"));
+        using var copied = SqliteKeyValueStore.Open(copy!, new Log(_lines), FixedTime.Morning);
+        Assert.Equal((9315, 2), (copied.GetInt("Coins"), copied.GetInt("Save_Data_Version")));
+        store.SetInt("Coins", 100);
+        Assert.Equal(9315, copied.GetInt("Coins"));
+        Assert.Empty(_lines.Warnings);
+        Assert.Null(new MemoryKeyValueStore(new Log()).CopyAside("version-2"));
     }
 
     [Fact]
@@ -149,6 +182,22 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return Convert.ToInt64(command.ExecuteScalar() ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Makes the file refuse writes; returns what lifts the refusal again.</summary>
+    private Action Refuse(SqliteKeyValueStore store, string refusal)
+    {
+        if (refusal == "full")
+        {
+            var pages = Execute(store.Connection, "PRAGMA page_count");
+            Execute(store.Connection, $"PRAGMA max_page_count = {pages}");
+            return () => Execute(store.Connection, "PRAGMA max_page_count = 1000000");
+        }
+
+        // Another program that keeps a write transaction open, as an SQLite tool left at a prompt would.
+        var other = OpenFile();
+        Execute(other, "BEGIN IMMEDIATE");
+        return other.Dispose;
     }
 
     private IKeyValueStore Open() => SqliteKeyValueStore.Open(_folder.File("orvo.db"), new Log(_lines), FixedTime.Morning);

@@ -39,6 +39,14 @@ public sealed class JournalingStore(IKeyValueStore inner) : IKeyValueStore
         return inner.BeginBatch();
     }
 
+    public string? Problem => inner.Problem;
+
+    /// <summary>A copy aside throws, as on a full disk.</summary>
+    public bool Copy_Aside_Fails { get; set; }
+
+    public string? CopyAside(string why) =>
+        Copy_Aside_Fails ? throw new IOException("No space left on device") : inner.CopyAside(why);
+
     public void Dispose() => inner.Dispose();
 
     private void Note(string key, string value)
