@@ -41,9 +41,13 @@ public static class Sound_Effects
     /// <summary>One object per effect below the parent, each with an audio source holding the effect's clip.</summary>
     public static void Build_Sources(Transform parent)
     {
-        foreach (var (name, recipe) in Recipes)
+        // Each recipe makes its clip from nothing but itself, so they are made side by side: the main
+        // scene, and with it the game's start, waits for the longest of them rather than for all.
+        var clips = new AudioClip[Recipes.Length];
+        Parallel.For(0, Recipes.Length, i => clips[i] = Recipes[i].Recipe());
+        for (var i = 0; i < Recipes.Length; i++)
         {
-            new GameObject(name, parent).AddComponent<AudioSource>().Clip = recipe();
+            new GameObject(Recipes[i].Name, parent).AddComponent<AudioSource>().Clip = clips[i];
         }
     }
 }
