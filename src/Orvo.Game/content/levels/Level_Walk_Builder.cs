@@ -19,6 +19,9 @@ public static class Level_Walk_Builder
 {
     private static readonly Vector2 Prompt_Size = new(900f, 140f);
 
+    /// <summary>Canvas units from the start prompt up to the level's name above it.</summary>
+    private const float Level_Number_Above = 120f;
+
     // Canvas units at the top of the screen that hold the counters, the progress bar and the settings button.
     private const float Hud_Band = 340f;
 
@@ -76,7 +79,10 @@ public static class Level_Walk_Builder
         Ui_Parts.Paint(area, Sprite.Rectangle, Color.Clear, touchable: true);
         area.GameObject.AddComponent<Screen_Touch>();
         var tap_button = area.GameObject.AddComponent<Tap_Button>();
-        tap_button._text = Ui_Parts.Hud_Text(area.Transform, "Tap_To_Start", "TAP TO START", Ui_Look.Title_Size, Ui_Parts.Centre, new Vector2(0f, -420f), Prompt_Size).GameObject;
+        var prompt = Ui_Parts.Hud_Text(area.Transform, "Tap_To_Start", "TAP TO START", Ui_Look.Title_Size, Ui_Parts.Centre, new Vector2(0f, -420f), Prompt_Size);
+        Ui_Parts.Hud_Text(prompt.Transform, "Level_Number", "", Ui_Look.Number_Size, Ui_Parts.Centre, new Vector2(0f, Level_Number_Above), Prompt_Size)
+            .GameObject.AddComponent<Level_Number_Text>();
+        tap_button._text = prompt.GameObject;
         area.GameObject.AddComponent<Level_Start_Area>();
         return tap_button;
     }
