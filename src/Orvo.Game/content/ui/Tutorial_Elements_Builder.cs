@@ -18,6 +18,9 @@ public static class Tutorial_Elements_Builder
         var root = Ui_Parts.Stretched(parent, "Tutorial_Elements").GameObject;
         var tutorial = root.AddComponent<Tutorial_Elements>();
         tutorial.Swipe_Freely = Hand_Hint(root.Transform, "Swipe_Freely", "SWIPE LEFT AND RIGHT");
+
+        // On the desktop the arrow keys swipe too, and a player with a mouse may not think of dragging.
+        Ui_Parts.Hud_Text(tutorial.Swipe_Freely.Transform, "Keys", "OR PRESS THE ARROW KEYS", Ui_Look.Small_Size, Ui_Parts.Bottom, new Vector2(0f, -70f), new Vector2(1000f, 60f));
         tutorial.Tap_And_Hold = Hand_Hint(root.Transform, "Tap_And_Hold", "TAP AND HOLD");
         tutorial.Ticket_Info = Ticket_Card(root.Transform);
         return tutorial;
