@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Orvo.Desktop.Hosting;
 using Orvo.Engine.Audio;
 using Orvo.Engine.Logging;
 using Raylib_cs;
@@ -37,9 +37,7 @@ internal sealed unsafe class RaylibAudioOutput : IClockedAudioOutput, IDisposabl
 
     public int SampleRate => Rate;
 
-    public double FramesHeard => _clock.FramesHeard(Now);
-
-    private static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+    public double FramesHeard => _clock.FramesHeard(MonotonicClock.Seconds);
 
     /// <summary>Opens the default sound card for the mixer, or returns null after one log line when there is none.</summary>
     public static RaylibAudioOutput? TryOpen(AudioSystem mixer, Log log)
@@ -121,7 +119,7 @@ internal sealed unsafe class RaylibAudioOutput : IClockedAudioOutput, IDisposabl
 
     private void Fill(Span<float> samples, int frames)
     {
-        _clock.Requested(_framesTaken, frames, Now);
+        _clock.Requested(_framesTaken, frames, MonotonicClock.Seconds);
         _framesTaken += frames;
         try
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Orvo.Engine.Logging;
 using Orvo.Game;
@@ -7,7 +6,7 @@ namespace Orvo.Desktop.Hosting;
 
 /// <summary>
 /// Writes when each step of the walk came, so that a recording of the sound card can be laid beside
-/// it: one line a step, its number in the level and the seconds on the machine's monotonic clock
+/// it: one line a step, its number in the run and the seconds on the machine's monotonic clock
 /// (CLOCK_MONOTONIC, which a recorder started on the same machine can read too). A step lands on a
 /// beat: the n-th step of the run's first level ends the n-th beat of its music. Steps are counted
 /// over the whole run.
@@ -52,11 +51,9 @@ internal sealed class StepTimesFile : IDisposable
         _writer.Dispose();
     }
 
-    private static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
-
     private void WriteStep()
     {
         _steps++;
-        _writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{_steps}\t{Now:F6}"));
+        _writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{_steps}\t{MonotonicClock.Seconds:F6}"));
     }
 }

@@ -121,12 +121,12 @@ public sealed class AudioSource : Component
             }
 
             var audio = World.Audio;
-            if (audio.Output is not IClockedAudioOutput)
+            if (audio.Output is not IClockedAudioOutput card)
             {
                 return Time;
             }
 
-            var heardFrames = audio.FramesHeard;
+            var heardFrames = card.FramesHeard;
             lock (audio.Gate)
             {
                 if (!IsPlaying || _mixedTo < _mixedFrom)

@@ -115,9 +115,6 @@ public sealed class AudioSystem
         SoftClipper.Apply(interleavedStereo);
     }
 
-    /// <summary>Where the listener is in the mix, in output frames: what the card has played, or all that was mixed for a device without a clock.</summary>
-    internal double FramesHeard => _output is IClockedAudioOutput clocked ? clocked.FramesHeard : _framesMixed;
-
     /// <summary>Mixes the playing audio sources into an output device without a clock of its own.</summary>
     internal void Update(float deltaTime)
     {

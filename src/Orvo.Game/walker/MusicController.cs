@@ -43,13 +43,7 @@ public sealed class MusicController : Component
     {
         get
         {
-            var frame = World.Time.FrameCount;
-            if (_pacedFrame != frame)
-            {
-                _pacedFrame = frame;
-                _pace = MeasurePace(frame);
-            }
-
+            MeasureOnceThisFrame();
             return _pace;
         }
     }
@@ -59,9 +53,8 @@ public sealed class MusicController : Component
     {
         get
         {
-            var frame = World.Time.FrameCount;
-            _ = Pace;
-            return _heardFrame == frame ? _heardBefore : null;
+            MeasureOnceThisFrame();
+            return _heardFrame == _pacedFrame ? _heardBefore : null;
         }
     }
 
@@ -126,6 +119,16 @@ public sealed class MusicController : Component
     }
 
     private void BendBack() => TweenPitch(1f);
+
+    private void MeasureOnceThisFrame()
+    {
+        var frame = World.Time.FrameCount;
+        if (_pacedFrame != frame)
+        {
+            _pacedFrame = frame;
+            _pace = MeasurePace(frame);
+        }
+    }
 
     /// <summary>
     /// The heard music's advance over this frame, against the frame's time. A frame after one that

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Orvo.Desktop.Hosting;
 using Orvo.Game;
@@ -59,7 +58,7 @@ internal sealed class HeardWalk
             var walked = Poll.Until(
                 () =>
                 {
-                    starts.Add(Now - (new FileInfo(raw).Length / (double)SoundServer.BytesPerSecond));
+                    starts.Add(MonotonicClock.Seconds - (new FileInfo(raw).Length / (double)SoundServer.BytesPerSecond));
                     return Read_Steps(steps).Count > Steps;
                 },
                 Walk);
@@ -90,8 +89,6 @@ internal sealed class HeardWalk
         string.Create(CultureInfo.InvariantCulture, $"{FrameRate} fps: step minus drum {Gaps.Min() * 1000:F1} to {Gaps.Max() * 1000:F1} ms (mean {Mean * 1000:F1}), drift {Drift * 1000:F1} ms; ") +
         string.Create(CultureInfo.InvariantCulture, $"the beats matched the clip from {Matches.Min():F2} to {Matches.Max():F2}\n") +
         string.Join(" ", Gaps.Select(gap => (gap * 1000).ToString("F0", CultureInfo.InvariantCulture)));
-
-    private static double Now => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
