@@ -12,7 +12,7 @@ namespace Orvo.Desktop.Ui;
 internal sealed class IconArt : IPictureArt
 {
     /// <summary>The shapes that are icons, in the order of the pictures.</summary>
-    public static readonly SpriteShape[] Icons = [.. Enum.GetValues<SpriteShape>().Where(static shape => !new Sprite(shape).IsShape)];
+    public static readonly SpriteShape[] Icons = [.. Enum.GetValues<SpriteShape>().Where(static shape => new Sprite(shape).IsIcon)];
 
     private static readonly Vector4 White = Vector4.One;
     private static readonly Vector4 Gold = Hex(0xFFC83A);

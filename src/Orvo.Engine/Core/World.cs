@@ -77,6 +77,9 @@ public sealed class World
     /// <summary>The sky and lights the host draws the scenes with.</summary>
     public RenderSettings Rendering { get; } = new();
 
+    /// <summary>Pictures of 3D pieces asked for once, which the host draws at its next frame.</summary>
+    public PictureRequests Pictures { get; } = new();
+
     internal Lifecycle Lifecycle { get; }
 
     /// <summary>Opens a construction scope: the creation steps of what is built inside run when it closes.</summary>

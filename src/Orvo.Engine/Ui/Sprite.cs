@@ -1,12 +1,16 @@
+using Orvo.Engine.Rendering;
+
 namespace Orvo.Engine.Ui;
 
 /// <summary>
 /// A picture for an image. There are no picture files: a sprite names one of the pictures drawn in
 /// code. Shapes (rectangle, rounded rectangle, circle, pill) stretch over the element and take its
 /// colour; icons keep their proportions. Coins and tickets bring their own colours and are tinted by
-/// the image's colour; the other icons are white, so the image's colour is theirs.
+/// the image's colour; the other icons are white, so the image's colour is theirs. A texture sprite
+/// shows what a camera drew into a <see cref="RenderTexture"/>, fitted into the element with its
+/// proportions kept.
 /// </summary>
-public readonly record struct Sprite(SpriteShape Shape, float CornerRadius = 0f)
+public readonly record struct Sprite(SpriteShape Shape, float CornerRadius = 0f, RenderTexture? Texture = null)
 {
     public static readonly Sprite Rectangle = new(SpriteShape.Rectangle);
     public static readonly Sprite Circle = new(SpriteShape.Circle);
@@ -28,6 +32,12 @@ public readonly record struct Sprite(SpriteShape Shape, float CornerRadius = 0f)
     /// <summary>A rectangle with rounded corners of the given radius in canvas units (panels use about 24).</summary>
     public static Sprite RoundedRectangle(float cornerRadius) => new(SpriteShape.RoundedRectangle, cornerRadius);
 
-    /// <summary>True for the pictures that stretch over the element; false for icons.</summary>
+    /// <summary>What a camera drew into the texture; nothing shows until something has.</summary>
+    public static Sprite Of(RenderTexture texture) => new(SpriteShape.Texture, 0f, texture ?? throw new ArgumentNullException(nameof(texture)));
+
+    /// <summary>True for the pictures that stretch over the element; false for icons and textures.</summary>
     public bool IsShape => Shape <= SpriteShape.Pill;
+
+    /// <summary>True for the icons drawn in code.</summary>
+    public bool IsIcon => !IsShape && Shape != SpriteShape.Texture;
 }

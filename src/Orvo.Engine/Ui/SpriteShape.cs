@@ -20,4 +20,7 @@ public enum SpriteShape
     Lock,
     Hand,
     Arrow,
+
+    /// <summary>A render texture (<see cref="Sprite.Of"/>): a camera's live view or a picture of a 3D piece.</summary>
+    Texture,
 }
