@@ -97,7 +97,7 @@ internal sealed class GameSession : IDisposable
         using var antialiasing = Antialiasing.Choose(_options.Antialias, window.FrameTime, Log);
         window.Show();
         using var sceneRenderer = new SceneRenderer(Log);
-        using var uiRenderer = new UiRenderer(started.Art, started.Fonts ?? UiFonts.From(started.Art, Log));
+        using var uiRenderer = new UiRenderer(started.Art, started.Fonts ?? UiFonts.From(started.Art, Log), sceneRenderer.Textures);
         var world = started.World;
         world.Ui.ScreenSize = new Vector2(window.Width, window.Height);
         if (started.Fonts is null)

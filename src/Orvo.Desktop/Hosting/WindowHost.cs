@@ -73,6 +73,7 @@ internal sealed class WindowHost
         }
 
         Raylib.BeginDrawing();
+        _sceneRenderer.DrawTextures(_world);
         _antialiasing.BeginFrame();
         _sceneRenderer.Draw(_world, width, height);
         _uiRenderer.Draw(_world, width, height);

@@ -10,7 +10,8 @@ namespace Orvo.Desktop.Rendering;
 /// Draws the world's scenes each frame: the sky filling the window, then, through the camera that
 /// wins, every shape and particle it can see. Needs the window's graphics context, so it is made after
 /// the window opens and disposed before it closes. The host calls it between BeginDrawing and
-/// EndDrawing, before the UI.
+/// EndDrawing, before the UI; before the window's frame begins (a texture cannot be drawn into while
+/// the multisampled frame is bound) it draws the textures: cameras' live views and pictures asked for once.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -22,6 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SceneLighting _lighting;
     private readonly ShapeMeshes _meshes = new();
     private bool _toldNoCamera;
+    private bool _collected;
 
     public SceneRenderer(Log log)
     {
@@ -29,12 +31,34 @@ internal sealed class SceneRenderer : IDisposable
         _lighting = new SceneLighting(log);
     }
 
-    /// <summary>How many shapes the last frame drew, of all the scenes hold.</summary>
+    /// <summary>How many shapes the last frame drew into the window, of all the scenes hold.</summary>
     public int ShapesDrawn => _drawList.Draws.Count;
+
+    /// <summary>The textures drawn into, which the UI shows.</summary>
+    public RenderTextures Textures { get; } = new();
+
+    /// <summary>Gathers the frame and draws every texture view of it; the window's <see cref="Draw"/> then uses the same gathering.</summary>
+    public void DrawTextures(World world)
+    {
+        _queue.Collect(world);
+        _queue.TakePictures(world.Pictures);
+        _collected = true;
+        Textures.FreeReleased();
+        var views = _queue.TextureViews;
+        for (var i = 0; i < views.Count; i++)
+        {
+            DrawView(views[i], world.Rendering);
+        }
+    }
 
     public void Draw(World world, int windowWidth, int windowHeight)
     {
-        _queue.Collect(world);
+        if (!_collected)
+        {
+            _queue.Collect(world);
+        }
+
+        _collected = false;
         var sky = world.Rendering.Sky;
         if (_queue.Camera is not { } camera)
         {
@@ -50,13 +74,14 @@ internal sealed class SceneRenderer : IDisposable
         DrawSky(sky, windowWidth, HorizonHeight(view, frustum.Far, windowHeight));
         _lighting.Apply(world.Rendering, frustum.Far);
         Raylib.BeginMode3D(view);
-        DrawShapes(frustum);
-        DrawParticles(frustum);
+        DrawShapes(_queue.Shapes, frustum);
+        DrawParticles(_queue.ParticleSystems, frustum);
         Raylib.EndMode3D();
     }
 
     public void Dispose()
     {
+        Textures.Dispose();
         _meshes.Dispose();
         _lighting.Dispose();
     }
@@ -91,9 +116,26 @@ internal sealed class SceneRenderer : IDisposable
         frustum.FieldOfView,
         CameraProjection.Perspective);
 
-    private void DrawShapes(in ViewFrustum frustum)
+    /// <summary>A texture is cleared to its view's background and lit by its view's light; no sky, no haze colour of the level shows in it.</summary>
+    private void DrawView(RenderView view, RenderSettings worldLight)
     {
-        _drawList.Fill(_queue.Shapes, frustum);
+        var texture = view.Target;
+        var frustum = ViewFrustum.Of(view.Viewpoint, texture.Aspect, texture.Height);
+        Raylib.BeginTextureMode(Textures.Target(texture));
+        Raylib.ClearBackground(RaylibConvert.Color(view.Background));
+        Rlgl.SetClipPlanes(frustum.Near, frustum.Far);
+        _lighting.Apply(view.Lighting ?? worldLight, frustum.Far);
+        Raylib.BeginMode3D(ViewOf(frustum));
+        DrawShapes(view.Shapes, frustum);
+        DrawParticles(view.ParticleSystems, frustum);
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+        texture.MarkDrawn();
+    }
+
+    private void DrawShapes(IReadOnlyList<ShapeRenderer> shapes, in ViewFrustum frustum)
+    {
+        _drawList.Fill(shapes, frustum);
         var draws = _drawList.Draws;
         var material = _lighting.Material;
         for (var i = 0; i < draws.Count; i++)
@@ -104,9 +146,8 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawParticles(in ViewFrustum frustum)
+    private void DrawParticles(IReadOnlyList<ParticleSystem> systems, in ViewFrustum frustum)
     {
-        var systems = _queue.ParticleSystems;
         var material = _lighting.Material;
         for (var i = 0; i < systems.Count; i++)
         {

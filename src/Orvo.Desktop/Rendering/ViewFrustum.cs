@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvo.Engine.Rendering;
 using EngineCamera = Orvo.Engine.Rendering.Camera;
 
 namespace Orvo.Desktop.Rendering;
@@ -27,16 +28,15 @@ internal readonly struct ViewFrustum
     /// <summary>Pixels one world unit covers one unit in front of the eye.</summary>
     private readonly float _pixelsPerUnit;
 
-    private ViewFrustum(EngineCamera camera, float aspect, int windowHeight)
+    private ViewFrustum(in Viewpoint viewpoint, float aspect, int windowHeight)
     {
-        var transform = camera.Transform;
-        _eye = transform.Position;
-        _forward = transform.Forward;
-        _up = transform.Up;
-        _right = transform.Right;
-        Near = Math.Max(camera.Near, MinNear);
-        Far = Math.Max(camera.Far, Near * 2f);
-        FieldOfView = Math.Clamp(PortraitLens.VerticalFieldOfView(camera.FieldOfView, aspect), MinFieldOfView, MaxFieldOfView);
+        _eye = viewpoint.Position;
+        _forward = viewpoint.Forward;
+        _up = viewpoint.Up;
+        _right = viewpoint.Right;
+        Near = Math.Max(viewpoint.Near, MinNear);
+        Far = Math.Max(viewpoint.Far, Near * 2f);
+        FieldOfView = Math.Clamp(PortraitLens.VerticalFieldOfView(viewpoint.FieldOfView, aspect), MinFieldOfView, MaxFieldOfView);
 
         var halfUp = FieldOfView * MathF.PI / 360f;
         var halfSide = MathF.Atan(MathF.Tan(halfUp) * (aspect > 0f ? aspect : 1f));
@@ -59,7 +59,10 @@ internal readonly struct ViewFrustum
     public float FieldOfView { get; }
 
     /// <summary>The view of a camera in a window of that width over height, and that many pixels high.</summary>
-    public static ViewFrustum Of(EngineCamera camera, float aspect, int windowHeight) => new(camera, aspect, windowHeight);
+    public static ViewFrustum Of(EngineCamera camera, float aspect, int windowHeight) => new(Viewpoint.Of(camera), aspect, windowHeight);
+
+    /// <summary>The view from a viewpoint into a picture of that width over height, and that many pixels high.</summary>
+    public static ViewFrustum Of(in Viewpoint viewpoint, float aspect, int height) => new(viewpoint, aspect, height);
 
     /// <summary>False only when the ball lies wholly outside the view: behind the eye, past the far plane or off a side.</summary>
     public bool Sees(BoundingSphere ball)

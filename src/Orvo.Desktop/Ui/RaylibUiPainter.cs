@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvo.Desktop.Rendering;
 using Orvo.Engine.Ui;
 using Raylib_cs;
 using Image = Orvo.Engine.Ui.Image;
@@ -8,12 +9,16 @@ namespace Orvo.Desktop.Ui;
 /// <summary>
 /// Draws the toolkit's graphics with raylib: shapes cut from a disc texture (crisp rounded corners
 /// at any size), baked icons fitted into their rectangles, glyph quads for text, soft shadows from
-/// a fading disc, and a button's darker bottom edge under its face.
+/// a fading disc, a button's darker bottom edge under its face, and render textures fitted into their
+/// rectangles with their proportions kept.
 /// </summary>
-internal sealed class RaylibUiPainter(QuadDrawer quads, ShapeTextures shapes, IconAtlas icons, TextDrawer text) : IUiPainter
+internal sealed class RaylibUiPainter(QuadDrawer quads, ShapeTextures shapes, IconAtlas icons, TextDrawer text, RenderTextures renderTextures) : IUiPainter
 {
     private const float EdgeShade = 0.72f;
     private static readonly UiRect DiscCentre = new(0.5f, 0.5f, 0f, 0f);
+
+    // A render texture's first row is the bottom of the picture.
+    private static readonly UiRect UprightRenderTexture = new(0f, 1f, 1f, -1f);
 
     private int _windowHeight;
 
@@ -51,7 +56,7 @@ internal sealed class RaylibUiPainter(QuadDrawer quads, ShapeTextures shapes, Ic
             var soft = new UiRect(rect.X - spread, rect.Y - spread, rect.Width + (2f * spread), rect.Height + (2f * spread));
             quads.RoundedRectangle(shapes.SoftDisc, soft, CornerRadius(image.Sprite, rect) + shadow.Softness, state.Matrix, colour, QuadDrawer.NoClip);
         }
-        else if (graphic is Image icon)
+        else if (graphic is Image { Sprite.IsIcon: true } icon)
         {
             quads.Quad(icons[icon.Sprite.Shape], FitSquare(rect), QuadDrawer.WholeTexture, state.Matrix, colour, QuadDrawer.NoClip);
         }
@@ -65,6 +70,12 @@ internal sealed class RaylibUiPainter(QuadDrawer quads, ShapeTextures shapes, Ic
         }
 
         var rect = rectTransform.Rect;
+        if (image.Sprite.Texture is { } texture)
+        {
+            DrawRenderTexture(texture, rect, state.Matrix, ColorBytes.From(image.Color, state.Alpha));
+            return;
+        }
+
         if (state.EdgeDepth > 0f && image.Sprite.IsShape)
         {
             var edgeColour = ColorBytes.From(ColorBytes.Darker(image.Color, EdgeShade), state.Alpha);
@@ -113,6 +124,15 @@ internal sealed class RaylibUiPainter(QuadDrawer quads, ShapeTextures shapes, Ic
         }
     }
 
+    /// <summary>Nothing shows until something has been drawn into the texture.</summary>
+    private void DrawRenderTexture(Engine.Rendering.RenderTexture texture, UiRect rect, in Matrix3x2 matrix, Raylib_cs.Color colour)
+    {
+        if (renderTextures.TryGetPicture(texture, out var picture))
+        {
+            quads.Quad(picture, Fit(rect, texture.Aspect), UprightRenderTexture, matrix, colour, QuadDrawer.NoClip);
+        }
+    }
+
     private void DrawClipped(Image image, Texture2D texture, UiRect target, UiRect source, UiRect clip, in Matrix3x2 matrix, Raylib_cs.Color colour)
     {
         if (image.Sprite.IsShape && image.Sprite.Shape != SpriteShape.Circle)
@@ -133,10 +153,14 @@ internal sealed class RaylibUiPainter(QuadDrawer quads, ShapeTextures shapes, Ic
     };
 
     /// <summary>The largest square centred in the rectangle: icons keep their proportions.</summary>
-    private static UiRect FitSquare(UiRect rect)
+    private static UiRect FitSquare(UiRect rect) => Fit(rect, 1f);
+
+    /// <summary>The largest rectangle of that width over height centred in the rectangle.</summary>
+    private static UiRect Fit(UiRect rect, float aspect)
     {
-        var side = MathF.Min(rect.Width, rect.Height);
-        return new UiRect(rect.X + ((rect.Width - side) * 0.5f), rect.Y + ((rect.Height - side) * 0.5f), side, side);
+        var width = MathF.Min(rect.Width, rect.Height * aspect);
+        var height = width / aspect;
+        return new UiRect(rect.X + ((rect.Width - width) * 0.5f), rect.Y + ((rect.Height - height) * 0.5f), width, height);
     }
 
     private static UiRect Offset(UiRect rect, Vector2 offset) => rect with { X = rect.X + offset.X, Y = rect.Y + offset.Y };

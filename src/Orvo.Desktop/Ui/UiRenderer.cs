@@ -1,3 +1,4 @@
+using Orvo.Desktop.Rendering;
 using Orvo.Engine.Core;
 using Orvo.Engine.Ui;
 using Raylib_cs;
@@ -18,14 +19,14 @@ internal sealed class UiRenderer : IDisposable
     private readonly IconAtlas _icons;
     private readonly RaylibUiPainter _painter;
 
-    /// <summary>Takes over the fonts, to dispose of them with the textures.</summary>
-    public UiRenderer(UiArt art, UiFonts fonts)
+    /// <summary>Takes over the fonts, to dispose of them with the textures; shows the render textures the scene renderer draws into.</summary>
+    public UiRenderer(UiArt art, UiFonts fonts, RenderTextures renderTextures)
     {
         _fonts = fonts;
         _shapes = new ShapeTextures(art.Shapes);
         _icons = new IconAtlas(art.Icons);
         var quads = new QuadDrawer();
-        _painter = new RaylibUiPainter(quads, _shapes, _icons, new TextDrawer(quads, fonts.Bold, fonts.Regular));
+        _painter = new RaylibUiPainter(quads, _shapes, _icons, new TextDrawer(quads, fonts.Bold, fonts.Regular), renderTextures);
     }
 
     public ITextMeasurer TextMeasurer => _fonts.TextMeasurer;

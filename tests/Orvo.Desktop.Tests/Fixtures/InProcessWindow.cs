@@ -26,7 +26,7 @@ internal sealed class InProcessWindow : IDisposable
         _data = DataFolder.Open(data_folder);
         _scene = new SceneRenderer(new Log());
         var art = UiArt.Prepare(_data.Path).GetAwaiter().GetResult();
-        _ui = new UiRenderer(art, UiFonts.From(art, new Log()));
+        _ui = new UiRenderer(art, UiFonts.From(art, new Log()), _scene.Textures);
     }
 
     public ITextMeasurer TextMeasurer => _ui.TextMeasurer;

@@ -1,0 +1,71 @@
+using Raylib_cs;
+using EngineTexture = Orvo.Engine.Rendering.RenderTexture;
+
+namespace Orvo.Desktop.Rendering;
+
+/// <summary>
+/// The graphics card's side of the engine's render textures: each is made on the card when it is
+/// first drawn into, and freed once the game releases it (or when the window closes). The scene
+/// renderer draws into them; the UI shows them.
+/// </summary>
+internal sealed class RenderTextures : IDisposable
+{
+    private readonly Dictionary<EngineTexture, RenderTexture2D> _loaded = [];
+    private readonly List<EngineTexture> _released = [];
+
+    /// <summary>The card's texture to draw into, made now if it is not there yet.</summary>
+    public RenderTexture2D Target(EngineTexture texture)
+    {
+        if (!_loaded.TryGetValue(texture, out var target))
+        {
+            target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            _loaded.Add(texture, target);
+        }
+
+        return target;
+    }
+
+    /// <summary>The picture to show, once something has been drawn into it.</summary>
+    public bool TryGetPicture(EngineTexture texture, out Texture2D picture)
+    {
+        picture = default;
+        if (texture.IsReleased || !texture.IsDrawn || !_loaded.TryGetValue(texture, out var target))
+        {
+            return false;
+        }
+
+        picture = target.Texture;
+        return true;
+    }
+
+    /// <summary>Frees the textures released since the last frame.</summary>
+    public void FreeReleased()
+    {
+        foreach (var texture in _loaded.Keys)
+        {
+            if (texture.IsReleased)
+            {
+                _released.Add(texture);
+            }
+        }
+
+        foreach (var texture in _released)
+        {
+            Raylib.UnloadRenderTexture(_loaded[texture]);
+            _loaded.Remove(texture);
+        }
+
+        _released.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var target in _loaded.Values)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+
+        _loaded.Clear();
+    }
+}

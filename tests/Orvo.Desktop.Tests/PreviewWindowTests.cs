@@ -1,0 +1,165 @@
+using System.Numerics;
+using Orvo.Desktop.Tests.Fixtures;
+using Orvo.Engine.Core;
+using Orvo.Engine.Logging;
+using Orvo.Engine.Rendering;
+using Orvo.Engine.Scenes;
+using Orvo.Engine.Ui;
+using Xunit.Abstractions;
+using EngineColor = Orvo.Engine.Core.Color;
+using Image = Orvo.Engine.Ui.Image;
+
+namespace Orvo.Desktop.Tests;
+
+/// <summary>
+/// A camera drawing into a texture that a UI image shows, and a piece pictured once for a button, in
+/// the real window: a stand-in shop over a stand-in level, built here only.
+/// </summary>
+[Collection(DesktopCollection.Name)]
+public sealed class PreviewWindowTests : IDisposable
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    // The preview fills the top left of the window, 270 × 360 pixels; the icon button sits at the bottom right.
+    private const int PreviewRight = 270;
+    private const int PreviewBottom = 360;
+    private const int IconLeft = 380;
+    private const int IconTop = 800;
+    private const int Corner = 12;
+
+    private static readonly EngineColor Magenta = new(1f, 0f, 1f);
+    private static readonly EngineColor Yellow = new(1f, 0.85f, 0f);
+    private static readonly EngineColor Grass = new(0.2f, 0.7f, 0.2f);
+    private static readonly EngineColor Teal = new(0f, 0.75f, 0.8f);
+
+    private readonly DesktopSession _desktop;
+    private readonly ITestOutputHelper _output;
+    private readonly TempFolder _data = new();
+
+    public PreviewWindowTests(DesktopSession desktop, ITestOutputHelper output)
+    {
+        _desktop = desktop;
+        _output = output;
+    }
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void The_preview_shows_its_subject_upright_in_its_image_the_window_does_not_and_a_pictured_piece_shows_on_its_button()
+    {
+        if (SkipWhen.Unavailable(_desktop.ScreenProblem, _output))
+        {
+            return;
+        }
+
+        var shot = _data.File("preview.png");
+        using (var window = InProcessWindow.Open(_desktop.Environment["DISPLAY"]!, Width, Height, _data.Path))
+        {
+            var world = Stand_In_Shop();
+            world.Step(1f / 60f);
+            window.Save_Frame(world, shot);
+        }
+
+        _output.WriteLine($"The frame is at {shot}");
+        var picture = Picture.Load(shot);
+        static bool Is_Magenta(Raylib_cs.Color c) => c.R > 120 && c.B > 120 && c.G < 60;
+        static bool Is_Yellow(Raylib_cs.Color c) => c.R > 150 && c.G > 120 && c.B < 60;
+        static bool Is_Grass(Raylib_cs.Color c) => c.G > 100 && c.R < 110 && c.B < 110;
+        static bool Is_Teal(Raylib_cs.Color c) => c.G > 100 && c.B > 100 && c.R < 60;
+
+        // The walker copy stands right in front of the level's camera, yet only its preview shows it.
+        var inPreview = picture.Count(0, 0, PreviewRight, PreviewBottom, Is_Magenta);
+        Assert.True(inPreview > 2000, $"{inPreview} magenta pixels in the preview");
+        Assert.Equal(inPreview, picture.Count(0, 0, Width, Height, Is_Magenta));
+
+        // The preview holds its subject only: the level's grass, all round the copy in the window, is not in it
+        // (inside the panel's rounded corners, where the window shows through).
+        Assert.Equal(0, picture.Count(Corner, Corner, PreviewRight - Corner, PreviewBottom - Corner, Is_Grass));
+        Assert.True(picture.Count(PreviewRight, PreviewBottom, Width, Height, Is_Grass) > 10000, "no grass in the window");
+
+        // Upright: the head is above the body.
+        Assert.True(Mean_Row(picture, Is_Yellow) < Mean_Row(picture, Is_Magenta), "the preview is upside down");
+
+        // The hat was pictured once from an inactive copy: it shows on the button and nowhere else.
+        var onButton = picture.Count(IconLeft, IconTop, Width, Height, Is_Teal);
+        Assert.True(onButton > 1000, $"{onButton} teal pixels on the button");
+        Assert.Equal(onButton, picture.Count(0, 0, Width, Height, Is_Teal));
+    }
+
+    private static double Mean_Row(Picture picture, Func<Raylib_cs.Color, bool> matches)
+    {
+        var rows = new List<int>();
+        for (var y = 0; y < PreviewBottom; y++)
+        {
+            rows.AddRange(Enumerable.Repeat(y, picture.Count(0, y, PreviewRight, y + 1, matches)));
+        }
+
+        return rows.Average();
+    }
+
+    /// <summary>
+    /// A grass field seen by the level's camera, a walker copy (magenta body, yellow head) standing in
+    /// its view, a preview camera drawing only the copy, and a canvas with the preview on a white panel
+    /// and a button showing a teal hat pictured from an inactive copy.
+    /// </summary>
+    private static World Stand_In_Shop()
+    {
+        var world = new World(1, new Log());
+        var scene = world.Scenes.CreateMainScene("Main", static _ => { });
+        world.Ui.ScreenSize = new Vector2(Width, Height);
+
+        var levelCamera = new GameObject("Level camera", scene).AddComponent<Camera>();
+        levelCamera.Transform.Position = new Vector3(0f, 3f, -6f);
+        levelCamera.Transform.LookAt(new Vector3(0f, 0.5f, 2f));
+        Shape(new GameObject("Grass", scene).Transform, Engine.Rendering.Shape.Box, Grass, new Vector3(40f, 0.2f, 40f), new Vector3(0f, -0.1f, 0f));
+
+        var copy = new GameObject("Walker copy", scene);
+        Shape(copy.Transform, Engine.Rendering.Shape.Capsule, Magenta, new Vector3(0.6f, 1.2f, 0.4f), new Vector3(0f, 0.6f, 0f));
+        Shape(new GameObject("Head", copy.Transform).Transform, Engine.Rendering.Shape.Sphere, Yellow, new Vector3(0.6f), new Vector3(0f, 1.55f, 0f));
+        var preview = new GameObject("Preview camera", scene).AddComponent<Camera>();
+        preview.Transform.Position = new Vector3(0f, 1f, -3f);
+        preview.Transform.LookAt(new Vector3(0f, 0.9f, 0f));
+        preview.FieldOfView = 40f;
+        preview.TargetTexture = new RenderTexture(270, 360);
+        preview.Subject = copy;
+        preview.Lighting = new RenderSettings { AmbientIntensity = 0.8f, LightIntensity = 0.4f };
+
+        var hat = new GameObject("Hat copy", scene);
+        Shape(hat.Transform, Engine.Rendering.Shape.Cylinder, Teal, new Vector3(1f, 0.6f, 1f), Vector3.Zero);
+        hat.SetActive(false);
+        var iconCamera = new GameObject("Icon camera", scene).AddComponent<Camera>();
+        iconCamera.Enabled = false;
+        iconCamera.Transform.Position = new Vector3(0f, 1f, -1.6f);
+        iconCamera.Transform.LookAt(Vector3.Zero);
+        var icon = world.Pictures.Request(hat, iconCamera, new RenderTexture(128, 128));
+
+        var canvas = new GameObject("Canvas", scene).AddComponent<Canvas>();
+        var panel = Element("Panel", canvas.Transform, new Vector2(0f, 1920f - 720f), new Vector2(540f, 720f));
+        panel.GameObject.AddComponent<Image>().Sprite = Sprite.RoundedRectangle(24f);
+        var view = Element("Preview", panel.Transform, Vector2.Zero, new Vector2(540f, 720f));
+        view.GameObject.AddComponent<Image>().Sprite = Sprite.Of(preview.TargetTexture);
+        var button = Element("Item button", canvas.Transform, new Vector2(800f, 20f), new Vector2(260f, 260f));
+        button.GameObject.AddComponent<Image>().Sprite = Sprite.RoundedRectangle(24f);
+        button.GameObject.AddComponent<Button>();
+        var item = Element("Item icon", button.Transform, new Vector2(30f, 30f), new Vector2(200f, 200f));
+        item.GameObject.AddComponent<Image>().Sprite = Sprite.Of(icon);
+        return world;
+    }
+
+    private static void Shape(Transform transform, Shape shape, EngineColor colour, Vector3 size, Vector3 offset)
+    {
+        var renderer = transform.GameObject.AddComponent<ShapeRenderer>();
+        renderer.Shape = shape;
+        renderer.Color = colour;
+        renderer.Size = size;
+        renderer.Offset = offset;
+    }
+
+    private static RectTransform Element(string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.Place(Vector2.Zero, Vector2.Zero, position, size);
+        return rect;
+    }
+}
