@@ -29,6 +29,7 @@ internal sealed class RaylibInput
     {
         var mouse = Raylib.GetMousePosition();
         input.FeedPointer(new Vector2(mouse.X, windowHeight - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.FeedScroll(Raylib.GetMouseWheelMove());
 
         for (var i = 0; i < Keys.Length; i++)
         {

@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly bool[] _pressedKeys = new bool[KeyCount];
     private Vector2 _fedPointer;
     private bool _fedPointerDown;
+    private float _fedScroll;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -28,11 +29,17 @@ public sealed class InputState
     /// <summary>The pointer's movement since the previous frame, in window pixels.</summary>
     public Vector2 PointerDelta { get; private set; }
 
+    /// <summary>Notches the mouse wheel turned since the previous frame: positive away from the player (up a list).</summary>
+    public float ScrollDelta { get; private set; }
+
     public void FeedPointer(Vector2 position, bool down)
     {
         _fedPointer = position;
         _fedPointerDown = down;
     }
+
+    /// <summary>Adds wheel notches; those fed between two frames all count for the next one.</summary>
+    public void FeedScroll(float notches) => _fedScroll += float.IsFinite(notches) ? notches : 0f;
 
     public void FeedKey(Key key, bool down) => _fedKeys[(int)key] = down;
 
@@ -47,6 +54,8 @@ public sealed class InputState
         PointerDelta = _fedPointer - PointerPosition;
         PointerHeld = _fedPointerDown;
         PointerPosition = _fedPointer;
+        ScrollDelta = _fedScroll;
+        _fedScroll = 0f;
         for (var i = 0; i < KeyCount; i++)
         {
             _pressedKeys[i] = _fedKeys[i] && !_heldKeys[i];

@@ -40,6 +40,13 @@ internal sealed class PointerDispatcher(World world)
         {
             Release(canvases);
         }
+
+        if (input.ScrollDelta != 0f)
+        {
+            _eventData.ScrollDelta = input.ScrollDelta;
+            Deliver(FindHandler(UiRaycaster.Raycast(canvases, input.PointerPosition), PointerEventKind.Scroll), PointerEventKind.Scroll);
+            _eventData.ScrollDelta = 0f;
+        }
     }
 
     private void Press(IReadOnlyList<Canvas> canvases, Vector2 position)
@@ -120,6 +127,7 @@ internal sealed class PointerDispatcher(World world)
         PointerEventKind.Click => component is IPointerClickHandler,
         PointerEventKind.BeginDrag => component is IBeginDragHandler,
         PointerEventKind.EndDrag => component is IEndDragHandler,
+        PointerEventKind.Scroll => component is IScrollHandler,
         _ => component is IDragHandler,
     };
 
@@ -158,6 +166,7 @@ internal sealed class PointerDispatcher(World world)
         PointerEventKind.Click => nameof(IPointerClickHandler.OnPointerClick),
         PointerEventKind.BeginDrag => nameof(IBeginDragHandler.OnBeginDrag),
         PointerEventKind.Drag => nameof(IDragHandler.OnDrag),
+        PointerEventKind.Scroll => nameof(IScrollHandler.OnScroll),
         _ => nameof(IEndDragHandler.OnEndDrag),
     };
 
@@ -179,6 +188,9 @@ internal sealed class PointerDispatcher(World world)
                 break;
             case PointerEventKind.Drag:
                 ((IDragHandler)component).OnDrag(_eventData);
+                break;
+            case PointerEventKind.Scroll:
+                ((IScrollHandler)component).OnScroll(_eventData);
                 break;
             default:
                 ((IEndDragHandler)component).OnEndDrag(_eventData);

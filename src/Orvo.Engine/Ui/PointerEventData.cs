@@ -22,6 +22,9 @@ public sealed class PointerEventData
     /// </summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>For a scroll, the wheel's notches this frame: positive away from the player.</summary>
+    public float ScrollDelta { get; internal set; }
+
     /// <summary>True once the pointer has moved far enough from the press to be dragging.</summary>
     public bool IsDragging { get; internal set; }
 }

@@ -3,15 +3,21 @@ using System.Numerics;
 namespace Orvo.Engine.Ui;
 
 /// <summary>
-/// A horizontal list that the finger drags. <see cref="Content"/> is a child of <see cref="Viewport"/>
-/// (which should carry a <see cref="RectMask"/>) and slides inside it, kept so that it never leaves
-/// a gap at either end; a content narrower than the viewport stays at the left. A flick keeps the
-/// list gliding, slowing down by <see cref="DecelerationRate"/> per second, until it stops or meets an end.
+/// A list that the finger drags and the mouse wheel turns, along its <see cref="Axis"/>: a row from
+/// the left or a column (a list or a grid of buttons) from the top. <see cref="Content"/> is a child of
+/// <see cref="Viewport"/> (which should carry a <see cref="RectMask"/>, so that items scrolled away are
+/// neither drawn nor pressed) and slides inside it, kept so that it never leaves a gap at either end;
+/// a content shorter than the viewport stays at the start. A flick keeps the list gliding, slowing
+/// down by <see cref="DecelerationRate"/> per second, until it stops or meets an end. A drag that
+/// scrolls presses none of the buttons it began on (<see cref="Button"/>).
 /// </summary>
-public sealed class ScrollView : UiBehaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, ILayoutController
+public sealed class ScrollView : UiBehaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, ILayoutController
 {
     /// <summary>The share of the gliding speed kept after one second.</summary>
     public const float DecelerationRate = 0.135f;
+
+    /// <summary>How far one notch of the mouse wheel moves the list, in canvas units: about half a shop button.</summary>
+    public const float WheelStep = 120f;
 
     private const float StopSpeed = 1f;
     private const float VelocitySmoothing = 0.5f;
@@ -19,51 +25,59 @@ public sealed class ScrollView : UiBehaviour, IPointerDownHandler, IBeginDragHan
     private float _velocity;
     private bool _dragging;
 
+    public ScrollAxis Axis { get; set; }
+
     public RectTransform? Viewport { get; set; }
 
     public RectTransform? Content { get; set; }
 
-    /// <summary>The gliding speed in canvas units per second (positive moves the content to the right).</summary>
+    /// <summary>The gliding speed in canvas units per second; positive scrolls towards the end.</summary>
     public float Velocity => _velocity;
 
-    /// <summary>0 with the content's left edge at the viewport's, 1 with its right edge at the viewport's.</summary>
-    public float HorizontalNormalizedPosition
+    /// <summary>0 with the content's start (left or top) at the viewport's, 1 with its end at the viewport's.</summary>
+    public float NormalizedPosition
     {
         get
         {
-            if (!TryMeasure(out var viewport, out var contentLeft, out var overflow) || overflow <= 0f)
+            if (!TryMeasure(out _, out var scrolled, out var overflow) || overflow <= 0f)
             {
                 return 0f;
             }
 
-            return (viewport.X - contentLeft) / overflow;
+            return scrolled / overflow;
         }
 
         set
         {
             _velocity = 0f;
             LayOutContent();
-            if (!TryMeasure(out var viewport, out var contentLeft, out var overflow))
+            if (!TryMeasure(out _, out var scrolled, out var overflow))
             {
                 return;
             }
 
             var fraction = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            MoveContent(viewport.X - (fraction * MathF.Max(overflow, 0f)) - contentLeft);
+            Scroll((fraction * MathF.Max(overflow, 0f)) - scrolled);
         }
     }
 
-    /// <summary>Scrolls so that the item's centre is at the viewport's centre, as far as the ends allow.</summary>
+    /// <summary>
+    /// Scrolls so that the item's centre is at the viewport's centre, as far as the ends allow, and stops
+    /// any glide: the item a random unlock picked is in view for its highlight. The item may lie
+    /// anywhere under the content (a button inside a cell).
+    /// </summary>
     public void CenterOn(RectTransform item)
     {
+        _velocity = 0f;
         LayOutContent();
-        if (Content is not { } content || !TryMeasure(out var viewport, out var contentLeft, out var overflow) || overflow <= 0f)
+        if (Viewport is not { } viewport || !Matrix3x2.Invert(viewport.CanvasMatrix, out var canvasToViewport))
         {
             return;
         }
 
-        var centreInContent = Vector2.Transform(item.Rect.Center, item.LocalMatrix).X - content.Rect.X;
-        HorizontalNormalizedPosition = (centreInContent - (viewport.Width * 0.5f)) / overflow;
+        var centre = Vector2.Transform(Vector2.Transform(item.Rect.Center, item.CanvasMatrix), canvasToViewport);
+        var middle = viewport.Rect.Center;
+        Scroll(Axis == ScrollAxis.Horizontal ? centre.X - middle.X : middle.Y - centre.Y);
     }
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => _velocity = 0f;
@@ -83,18 +97,26 @@ public sealed class ScrollView : UiBehaviour, IPointerDownHandler, IBeginDragHan
             return;
         }
 
-        var moved = now.X - before.X;
-        MoveContent(moved);
+        // The content follows the finger: a finger moving left or up scrolls towards the end.
+        var amount = Axis == ScrollAxis.Horizontal ? before.X - now.X : now.Y - before.Y;
+        Scroll(amount);
         var deltaTime = World.Time.UnscaledDeltaTime;
         if (deltaTime > 0f)
         {
-            _velocity += ((moved / deltaTime) - _velocity) * VelocitySmoothing;
+            _velocity += ((amount / deltaTime) - _velocity) * VelocitySmoothing;
         }
     }
 
     void IEndDragHandler.OnEndDrag(PointerEventData eventData) => _dragging = false;
 
-    void ILayoutController.LayOut() => MoveContent(0f);
+    /// <summary>The wheel moves the list at once, a step a notch: turning it towards the player goes on down the list.</summary>
+    void IScrollHandler.OnScroll(PointerEventData eventData)
+    {
+        _velocity = 0f;
+        Scroll(-eventData.ScrollDelta * WheelStep);
+    }
+
+    void ILayoutController.LayOut() => Scroll(0f);
 
     protected internal override void Update()
     {
@@ -104,7 +126,7 @@ public sealed class ScrollView : UiBehaviour, IPointerDownHandler, IBeginDragHan
         }
 
         var deltaTime = World.Time.UnscaledDeltaTime;
-        if (!MoveContent(_velocity * deltaTime))
+        if (!Scroll(_velocity * deltaTime))
         {
             _velocity = 0f;
             return;
@@ -125,25 +147,26 @@ public sealed class ScrollView : UiBehaviour, IPointerDownHandler, IBeginDragHan
 
     private void LayOutContent() => Content?.GetComponent<LayoutGroup>()?.LayOut();
 
-    /// <summary>Moves the content by an amount, kept within its ends; false when it was held at an end.</summary>
-    private bool MoveContent(float amount)
+    /// <summary>Scrolls by an amount towards the end (negative towards the start), kept within the ends; false when held at an end.</summary>
+    private bool Scroll(float amount)
     {
-        if (Content is not { } content || !TryMeasure(out var viewport, out var contentLeft, out var overflow))
+        if (Content is not { } content || !TryMeasure(out _, out var scrolled, out var overflow))
         {
             return false;
         }
 
-        var target = contentLeft + amount;
-        var clamped = Math.Clamp(target, viewport.X - MathF.Max(overflow, 0f), viewport.X);
-        content.AnchoredPosition += new Vector2(clamped - contentLeft, 0f);
+        var target = scrolled + amount;
+        var clamped = Math.Clamp(target, 0f, MathF.Max(overflow, 0f));
+        var move = clamped - scrolled;
+        content.AnchoredPosition += Axis == ScrollAxis.Horizontal ? new Vector2(-move, 0f) : new Vector2(0f, move);
         return clamped == target;
     }
 
-    /// <summary>The viewport's rectangle, the content's left edge in the viewport's space, and how much wider the content is.</summary>
-    private bool TryMeasure(out UiRect viewport, out float contentLeft, out float overflow)
+    /// <summary>The viewport's rectangle, how far the content's start has moved past the viewport's, and how much longer the content is.</summary>
+    private bool TryMeasure(out UiRect viewport, out float scrolled, out float overflow)
     {
         viewport = default;
-        contentLeft = 0f;
+        scrolled = 0f;
         overflow = 0f;
         if (Viewport is not { } viewportRect || Content is not { } content)
         {
@@ -152,8 +175,17 @@ public sealed class ScrollView : UiBehaviour, IPointerDownHandler, IBeginDragHan
 
         viewport = viewportRect.Rect;
         var contentRect = content.Rect;
-        contentLeft = Vector2.Transform(contentRect.Min, content.LocalMatrix).X;
-        overflow = contentRect.Width - viewport.Width;
+        if (Axis == ScrollAxis.Horizontal)
+        {
+            scrolled = viewport.X - Vector2.Transform(contentRect.Min, content.LocalMatrix).X;
+            overflow = contentRect.Width - viewport.Width;
+        }
+        else
+        {
+            scrolled = Vector2.Transform(contentRect.Max, content.LocalMatrix).Y - viewport.YMax;
+            overflow = contentRect.Height - viewport.Height;
+        }
+
         return true;
     }
 }

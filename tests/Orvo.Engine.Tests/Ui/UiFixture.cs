@@ -66,6 +66,13 @@ public sealed class UiFixture
 
     public void ReleaseAt(float x, float y) => Feed(new Vector2(x, y), down: false);
 
+    /// <summary>Turns the mouse wheel by some notches with the pointer up at a window pixel, and steps a frame.</summary>
+    public void Wheel(float x, float y, float notches)
+    {
+        World.Input.FeedScroll(notches);
+        Feed(new Vector2(x, y), down: false);
+    }
+
     /// <summary>A press and a release in the next two frames at one window pixel.</summary>
     public void Tap(float x, float y)
     {
