@@ -97,7 +97,7 @@ internal static class DrawCostBenchmark
     }
 
     /// <summary>The game at that level, with the bot five seconds into its walk.</summary>
-    private static ShippedLevel Walking(ShippedLevel level)
+    internal static ShippedLevel Walking(ShippedLevel level)
     {
         var bot = new Player_Bot(level.World);
         var walked = 0f;
@@ -132,15 +132,5 @@ internal static class DrawCostBenchmark
 
         process.Refresh();
         return new FrameCost(frames, watch.Elapsed, process.TotalProcessorTime - cpu);
-    }
-
-    /// <summary>Frames drawn, with the wall time and the process's CPU time they took.</summary>
-    private readonly record struct FrameCost(int Frames, TimeSpan Wall, TimeSpan Cpu)
-    {
-        public double WallMilliseconds => Wall.TotalMilliseconds / Frames;
-
-        public double CpuMilliseconds => Cpu.TotalMilliseconds / Frames;
-
-        public static FrameCost operator +(FrameCost a, FrameCost b) => new(a.Frames + b.Frames, a.Wall + b.Wall, a.Cpu + b.Cpu);
     }
 }

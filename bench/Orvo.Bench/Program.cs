@@ -15,6 +15,7 @@ WalkBenchmark.Run(figures);
 LevelChangeBenchmark.Run(figures);
 CrowdedLevelBenchmark.Run(figures);
 DrawCostBenchmark.Run(figures);
+PreviewBenchmark.Run(figures);
 HeardWalkBenchmark.Run(figures);
 StartBenchmark.Run(figures);
 return 0;
