@@ -28,6 +28,12 @@ public sealed class PreviewWindowTests : IDisposable
     private const int IconTop = 800;
     private const int Corner = 12;
 
+    // The scroll view's viewport, in window pixels from the top left.
+    private const int GridLeft = 40;
+    private const int GridRight = 500;
+    private const int GridTop = 200;
+    private const int GridBottom = 680;
+
     private static readonly EngineColor Magenta = new(1f, 0f, 1f);
     private static readonly EngineColor Yellow = new(1f, 0.85f, 0f);
     private static readonly EngineColor Grass = new(0.2f, 0.7f, 0.2f);
@@ -85,6 +91,39 @@ public sealed class PreviewWindowTests : IDisposable
         var onButton = picture.Count(IconLeft, IconTop, Width, Height, Is_Teal);
         Assert.True(onButton > 1000, $"{onButton} teal pixels on the button");
         Assert.Equal(onButton, picture.Count(0, 0, Width, Height, Is_Teal));
+    }
+
+    [Fact]
+    public void A_grid_of_pictured_buttons_scrolled_half_a_row_is_cut_at_the_edges_of_its_viewport()
+    {
+        if (SkipWhen.Unavailable(_desktop.ScreenProblem, _output))
+        {
+            return;
+        }
+
+        var shot = _data.File("grid.png");
+        using (var window = InProcessWindow.Open(_desktop.Environment["DISPLAY"]!, Width, Height, _data.Path))
+        {
+            var (world, view) = Stand_In_Grid();
+            world.Step(1f / 60f);
+            view.NormalizedPosition = 0.5f;
+            window.Save_Frame(world, shot);
+        }
+
+        _output.WriteLine($"The frame is at {shot}");
+        var picture = Picture.Load(shot);
+        static bool Is_Gold(Raylib_cs.Color c) => c.R > 200 && c.G is > 140 and < 215 && c.B < 90;
+        static bool Is_Teal(Raylib_cs.Color c) => c.G > 100 && c.B > 100 && c.R < 60;
+
+        // The viewport spans window pixels 40 to 500 across and 200 to 680 down; half a row is scrolled
+        // away at its top and half a row shows at its bottom, cut along both edges.
+        Assert.True(picture.Count(GridLeft, GridTop, GridRight, GridTop + 4, Is_Gold) > 100, "no button cut by the top edge");
+        Assert.True(picture.Count(GridLeft, GridBottom - 4, GridRight, GridBottom, Is_Gold) > 100, "no button cut by the bottom edge");
+        var gold = picture.Count(0, 0, Width, Height, Is_Gold);
+        Assert.Equal(gold, picture.Count(GridLeft, GridTop, GridRight, GridBottom, Is_Gold));
+        var teal = picture.Count(0, 0, Width, Height, Is_Teal);
+        Assert.True(teal > 3000, $"{teal} teal pixels of pictured hats");
+        Assert.Equal(teal, picture.Count(GridLeft, GridTop, GridRight, GridBottom, Is_Teal));
     }
 
     private static double Mean_Row(Picture picture, Func<Raylib_cs.Color, bool> matches)
@@ -145,6 +184,56 @@ public sealed class PreviewWindowTests : IDisposable
         var item = Element("Item icon", button.Transform, new Vector2(30f, 30f), new Vector2(200f, 200f));
         item.GameObject.AddComponent<Image>().Sprite = Sprite.Of(icon);
         return world;
+    }
+
+    /// <summary>
+    /// A white panel holding a vertical scroll view of twelve gold item buttons in three columns, each
+    /// showing a teal hat pictured from one inactive copy, two and a half rows in view.
+    /// </summary>
+    private static (World World, ScrollView View) Stand_In_Grid()
+    {
+        var world = new World(1, new Log());
+        var scene = world.Scenes.CreateMainScene("Main", static _ => { });
+        world.Ui.ScreenSize = new Vector2(Width, Height);
+        new GameObject("Camera", scene).AddComponent<Camera>();
+
+        var hat = new GameObject("Hat copy", scene);
+        Shape(hat.Transform, Engine.Rendering.Shape.Cylinder, Teal, new Vector3(1f, 0.6f, 1f), Vector3.Zero);
+        hat.SetActive(false);
+        var iconCamera = new GameObject("Icon camera", scene).AddComponent<Camera>();
+        iconCamera.Enabled = false;
+        iconCamera.Transform.Position = new Vector3(0f, 1f, -1.6f);
+        iconCamera.Transform.LookAt(Vector3.Zero);
+
+        var canvas = new GameObject("Canvas", scene).AddComponent<Canvas>();
+        var root = Element("Scroll", canvas.Transform, new Vector2(2f * GridLeft, 1920f - (2f * GridBottom)), new Vector2(2f * (GridRight - GridLeft), 2f * (GridBottom - GridTop)));
+        root.GameObject.AddComponent<Image>().Sprite = Sprite.RoundedRectangle(24f);
+        var view = root.GameObject.AddComponent<ScrollView>();
+        view.Axis = ScrollAxis.Vertical;
+        var viewport = RectTransform.Create("Viewport", root.Transform);
+        viewport.Stretch();
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = RectTransform.Create("Content", viewport.Transform);
+        content.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(920f, 0f));
+        var grid = content.GameObject.AddComponent<GridLayout>();
+        grid.CellSize = new Vector2(260f, 320f);
+        grid.Spacing = new Vector2(40f, 40f);
+        grid.Padding = UiPadding.All(20f);
+        grid.ChildAlignment = UiAlignment.UpperCenter;
+        grid.FitContentHeight = true;
+        view.Viewport = viewport;
+        view.Content = content;
+        for (var i = 0; i < 12; i++)
+        {
+            var button = Element($"Item {i}", content.Transform, Vector2.Zero, new Vector2(260f, 320f));
+            button.GameObject.AddComponent<Image>().Sprite = Sprite.RoundedRectangle(24f);
+            button.GameObject.GetComponent<Image>()!.Color = EngineColor.FromHex("#FFC83A");
+            button.GameObject.AddComponent<Button>();
+            var icon = Element("Icon", button.Transform, new Vector2(30f, 60f), new Vector2(200f, 200f));
+            icon.GameObject.AddComponent<Image>().Sprite = Sprite.Of(world.Pictures.Request(hat, iconCamera, new RenderTexture(128, 128)));
+        }
+
+        return (world, view);
     }
 
     private static void Shape(Transform transform, Shape shape, EngineColor colour, Vector3 size, Vector3 offset)
