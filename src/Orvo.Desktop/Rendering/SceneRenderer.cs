@@ -29,13 +29,14 @@ internal sealed class SceneRenderer : IDisposable
     {
         _log = log;
         _lighting = new SceneLighting(log);
+        Textures = new RenderTextures(log);
     }
 
     /// <summary>How many shapes the last frame drew into the window, of all the scenes hold.</summary>
     public int ShapesDrawn => _drawList.Draws.Count;
 
     /// <summary>The textures drawn into, which the UI shows.</summary>
-    public RenderTextures Textures { get; } = new();
+    public RenderTextures Textures { get; }
 
     /// <summary>Gathers the frame and draws every texture view of it; the window's <see cref="Draw"/> then uses the same gathering.</summary>
     public void DrawTextures(World world)
@@ -116,12 +117,17 @@ internal sealed class SceneRenderer : IDisposable
         frustum.FieldOfView,
         CameraProjection.Perspective);
 
-    /// <summary>A texture is cleared to its view's background and lit by its view's light; no sky, no haze colour of the level shows in it.</summary>
+    /// <summary>A texture is cleared to its view's background, with no sky, and lit by its view's light.</summary>
     private void DrawView(RenderView view, RenderSettings worldLight)
     {
         var texture = view.Target;
+        if (!Textures.TryGetTarget(texture, out var target))
+        {
+            return;
+        }
+
         var frustum = ViewFrustum.Of(view.Viewpoint, texture.Aspect, texture.Height);
-        Raylib.BeginTextureMode(Textures.Target(texture));
+        Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(RaylibConvert.Color(view.Background));
         Rlgl.SetClipPlanes(frustum.Near, frustum.Far);
         _lighting.Apply(view.Lighting ?? worldLight, frustum.Far);
