@@ -84,6 +84,10 @@ public sealed class PreviewWindowTests : IDisposable
         Assert.Equal(0, picture.Count(Corner, Corner, PreviewRight - Corner, PreviewBottom - Corner, Is_Grass));
         Assert.True(picture.Count(PreviewRight, PreviewBottom, Width, Height, Is_Grass) > 10000, "no grass in the window");
 
+        // Lit by its own light, the body is one flat magenta; the level's sun would shade it.
+        var flat = picture.Count(0, 0, PreviewRight, PreviewBottom, static c => c is { R: > 250, G: < 5, B: > 250 });
+        Assert.True(flat > inPreview * 0.9, $"{flat} of {inPreview} magenta pixels are flat magenta");
+
         // Upright: the head is above the body.
         Assert.True(Mean_Row(picture, Is_Yellow) < Mean_Row(picture, Is_Magenta), "the preview is upside down");
 
@@ -162,7 +166,8 @@ public sealed class PreviewWindowTests : IDisposable
         preview.FieldOfView = 40f;
         preview.TargetTexture = new RenderTexture(270, 360);
         preview.Subject = copy;
-        preview.Lighting = new RenderSettings { AmbientIntensity = 0.8f, LightIntensity = 0.4f };
+        // A flat white studio light, nothing like the level's sun: the copy shows its colours exactly.
+        preview.Lighting = new RenderSettings { AmbientColor = EngineColor.White, AmbientIntensity = 1f, LightIntensity = 0f };
 
         var hat = new GameObject("Hat copy", scene);
         Shape(hat.Transform, Engine.Rendering.Shape.Cylinder, Teal, new Vector3(1f, 0.6f, 1f), Vector3.Zero);
