@@ -130,6 +130,34 @@ public sealed class PreviewWindowTests : IDisposable
         Assert.Equal(teal, picture.Count(GridLeft, GridTop, GridRight, GridBottom, Is_Teal));
     }
 
+    [Fact]
+    public void Turning_the_mouse_wheel_towards_the_player_over_the_grid_scrolls_it_down_its_rows()
+    {
+        if (SkipWhen.Unavailable(_desktop.InputProblem, _output))
+        {
+            return;
+        }
+
+        using var window = InProcessWindow.Open(_desktop.Environment["DISPLAY"]!, Width, Height, _data.Path);
+        var (world, view) = Stand_In_Grid();
+        window.Show();
+        var driver = GameWindowDriver.Find(_desktop.Environment);
+        driver.FocusGame();
+        var shot = _data.File("wheeled.png");
+        window.Save_Frame(world, shot);
+
+        // Each notch is a step of 120 canvas units of the 480 the rows overflow by. raylib keeps only the
+        // last turn of the wheel that came between two frames, so the notches are turned a frame apart.
+        foreach (var expected in new[] { 0.25f, 0.5f })
+        {
+            driver.Wheel((GridLeft + GridRight) / 2, (GridTop + GridBottom) / 2, -1);
+            Assert.True(
+                Poll.Until(() => { window.Save_Frame(world, shot); return view.NormalizedPosition >= expected; }, TimeSpan.FromSeconds(10)),
+                $"scrolled to {view.NormalizedPosition}, not {expected}");
+            Assert.Equal(expected, view.NormalizedPosition, 3);
+        }
+    }
+
     private static double Mean_Row(Picture picture, Func<Raylib_cs.Color, bool> matches)
     {
         var rows = new List<int>();

@@ -29,6 +29,7 @@ internal sealed class RaylibInput
     {
         var mouse = Raylib.GetMousePosition();
         input.FeedPointer(new Vector2(mouse.X, windowHeight - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        // raylib keeps only the last turn of the wheel between two frames: a fast spin counts a notch a frame.
         input.FeedScroll(Raylib.GetMouseWheelMove());
 
         for (var i = 0; i < Keys.Length; i++)

@@ -35,6 +35,16 @@ internal sealed class GameWindowDriver
         Assert.True(click.ExitCode == 0, $"xdotool could not click: {click.Errors}");
     }
 
+    /// <summary>Moves the mouse to a point of the window and turns its wheel some notches: negative towards the player.</summary>
+    public void Wheel(int x, int y, int notches)
+    {
+        using var wheel = Xdotool(
+            _environment,
+            "mousemove", "--window", _window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
+            "click", "--repeat", Math.Abs(notches).ToString(CultureInfo.InvariantCulture), notches < 0 ? "5" : "4");
+        Assert.True(wheel.ExitCode == 0, $"xdotool could not turn the wheel: {wheel.Errors}");
+    }
+
     /// <summary>Presses and releases a key, as typed on the keyboard into the focused window.</summary>
     public void Press(string key)
     {

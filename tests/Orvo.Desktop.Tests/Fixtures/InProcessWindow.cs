@@ -50,6 +50,9 @@ internal sealed class InProcessWindow : IDisposable
         Assert.True(new WindowHost(_window, world, _data, _scene, _ui, antialiasing).Run(1, path), $"the frame was not saved to {path}");
     }
 
+    /// <summary>Shows the window, which opens hidden, so that xdotool can find it and send it the mouse.</summary>
+    public void Show() => _window.Show();
+
     public void Dispose()
     {
         _ui.Dispose();
