@@ -1,3 +1,4 @@
+using Orvo.Engine.Rendering;
 using Orvo.Game.Tests.Fixtures;
 using static Orvo.Game.Tests.Fixtures.ShopFixture;
 using State = Orvo.Game.Shop_Item.e_Item_State;
@@ -62,6 +63,39 @@ public sealed class WearablesTests
         Item_Named("Red_Cap").Item_Button_Clicked(null);
         Item_Named("Red_Cap").Item_Button_Clicked(null);
         Assert.Equal(["Blue_Bob", "Plain_Tee", "Red_Cap", "Sneaks"], Worn_Pieces());
+    }
+
+    [Fact]
+    public void A_foot_effect_bursts_under_each_foot_as_it_comes_down_while_it_is_worn()
+    {
+        var sparkles = Item("Sparkles", State.In_Use, [Shop_Item.e_Shop_Toggle_Group.Foot_FX], removable: true, look: Wear_Model.Sparkles);
+        var game = FileLevel.Play("""{ "prefab": "wall", "z": 30 }""", game: builder => builder.ShopList(sparkles));
+        var bursts = Orvo.Player_Control!.Wearing_Control!.Wear_Items
+            .Select(static piece => piece.GameObject.GetComponentInChildren<ParticleSystem>(includeInactive: true)!)
+            .ToArray();
+        var seen = new int[bursts.Length];
+        void Watch(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                game.Step();
+                for (var foot = 0; foot < bursts.Length; foot++)
+                {
+                    seen[foot] += bursts[foot].Count > 0 ? 1 : 0;
+                }
+            }
+        }
+
+        game.Tap_To_Start();
+        Watch(180);
+        Assert.Equal(2, bursts.Length);
+        Assert.All(seen, static frames => Assert.True(frames > 0));
+
+        Item_Named("Sparkles").Item_Button_Clicked(null);
+        Watch(60);
+        Array.Clear(seen);
+        Watch(180);
+        Assert.All(seen, static frames => Assert.Equal(0, frames));
     }
 
     [Fact]

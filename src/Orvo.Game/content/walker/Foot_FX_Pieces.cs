@@ -11,8 +11,8 @@ namespace Orvo.Game;
 /// </summary>
 internal static class Foot_FX_Pieces
 {
-    // A planted foot's ankle is at the ankle height; one on its way up is well above this.
-    private const float Ground_Clearance = 0.06f;
+    // A planted foot's ankle is at the ankle height; a lifted one rises a good deal more than this.
+    private const float Ground_Clearance = 0.03f;
 
     public static void Build(Wear_Piece_Maker maker, Transform[] feet, Wear_Model model)
     {
