@@ -42,8 +42,8 @@ internal static class Foot_FX_Pieces
         burst.MinSpeed = 1.2f;
         burst.MaxSpeed = 2.6f;
         burst.Spread = 70f;
-        burst.Lifetime = 0.45f;
-        burst.Size = 0.06f;
+        burst.Lifetime = 0.6f;
+        burst.Size = 0.09f;
         burst.Gravity = 3f;
     }
 
