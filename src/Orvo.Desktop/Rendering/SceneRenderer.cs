@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvo.Desktop.Ui;
 using Orvo.Engine.Core;
 using Orvo.Engine.Logging;
 using Orvo.Engine.Rendering;
@@ -9,7 +10,7 @@ namespace Orvo.Desktop.Rendering;
 /// <summary>
 /// Draws the world's scenes each frame: the sky filling the window, then, through the camera that
 /// wins, every shape and particle it can see. Needs the window's graphics context, so it is made after
-/// the window opens and disposed before it closes. The host calls it between BeginDrawing and
+/// the window opens and disposed before it closes. Text printed in the scene is drawn in the font given. The host calls it between BeginDrawing and
 /// EndDrawing, before the UI.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -21,11 +22,13 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawList _drawList = new();
     private readonly SceneLighting _lighting;
     private readonly ShapeMeshes _meshes = new();
+    private readonly TextDecalDrawer _textDecals;
     private bool _toldNoCamera;
 
-    public SceneRenderer(Log log)
+    public SceneRenderer(Log log, FontFace font)
     {
         _log = log;
+        _textDecals = new TextDecalDrawer(font);
         _lighting = new SceneLighting(log);
     }
 
@@ -52,12 +55,14 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         DrawShapes(frustum);
         DrawParticles(frustum);
+        _textDecals.Draw(_queue.TextDecals, frustum);
         Raylib.EndMode3D();
     }
 
     public void Dispose()
     {
         _meshes.Dispose();
+        _textDecals.Dispose();
         _lighting.Dispose();
     }
 

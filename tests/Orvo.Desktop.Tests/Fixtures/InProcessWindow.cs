@@ -24,9 +24,10 @@ internal sealed class InProcessWindow : IDisposable
     {
         _window = window;
         _data = DataFolder.Open(data_folder);
-        _scene = new SceneRenderer(new Log());
         var art = UiArt.Prepare(_data.Path).GetAwaiter().GetResult();
-        _ui = new UiRenderer(art, UiFonts.From(art, new Log()));
+        var fonts = UiFonts.From(art, new Log());
+        _ui = new UiRenderer(art, fonts);
+        _scene = new SceneRenderer(new Log(), fonts.Bold);
     }
 
     public ITextMeasurer TextMeasurer => _ui.TextMeasurer;
