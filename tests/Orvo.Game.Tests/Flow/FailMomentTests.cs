@@ -30,7 +30,7 @@ public sealed class FailMomentTests
         var rect = next.GetComponent<RectTransform>()!;
         game.Tap(rect.LocalToScreen(rect.Rect.Center));
         // Two frames went to the tap; the panel still holds back up to the last frame of its wait.
-        for (var frame = 2; frame < (Fail_Moment.Fall_Seen_Time * 60f) - 1f; frame++)
+        for (var frame = 2; frame < (Held_Back_Screen.Fall_Seen_Time * 60f) - 1f; frame++)
         {
             Assert.Equal(0f, panel.Alpha);
             Assert.False(CanvasGroup.IsInteractable(next), "the hidden panel takes presses");

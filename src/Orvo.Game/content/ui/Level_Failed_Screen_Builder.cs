@@ -28,7 +28,9 @@ public static class Level_Failed_Screen_Builder
         Ui_Parts.Text(frame.Panel, "Offer", "Watch a video to go on\nfrom where you fell", Ui_Look.Body_Size, Ui_Parts.Top, new Vector2(0f, -330f), new Vector2(780f, 150f));
         Ui_Parts.Button(frame.Root.Transform, "Revive_Button", Button_Kind.Video, "REVIVE", screen.Revive_Clicked, Ui_Parts.Centre, new Vector2(0f, -380f), new Vector2(640f, 170f));
         Ui_Parts.Button(frame.Root.Transform, "Next_Button", Button_Kind.Skip, "TRY AGAIN", screen.Next_Clicked, Ui_Parts.Centre, new Vector2(0f, -570f), new Vector2(440f, 120f));
-        frame.Root.AddComponent<Fail_Moment>().Flash = flash;
+        var hold = frame.Root.AddComponent<Held_Back_Screen>();
+        hold.Hold_Time = Held_Back_Screen.Fall_Seen_Time;
+        hold.Flash = flash;
         frame.Root.SetActive(false);
         return screen;
     }
