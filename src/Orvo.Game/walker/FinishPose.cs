@@ -116,6 +116,4 @@ public sealed class FinishPose : Component
         const float overshoot = 1.7f;
         return 1f + (t * t * (((overshoot + 1f) * t) + overshoot));
     }
-
-    private sealed record PartMove(Transform Part, Vector3 FromPosition, Vector3 ToPosition, Quaternion FromRotation, Quaternion ToRotation);
 }
