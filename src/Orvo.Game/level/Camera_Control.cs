@@ -48,6 +48,7 @@ public sealed class Camera_Control : Component
     private float Glide_Time;
     private Transform? Orbit_Centre;
     private Vector3 Orbit_From;
+    private Quaternion Orbit_From_Rotation = Quaternion.Identity;
     private float Orbit_Time;
 
     public void Set_Home_Camera()
@@ -97,6 +98,7 @@ public sealed class Camera_Control : Component
     {
         Orbit_Centre = centre;
         Orbit_From = View_Position;
+        Orbit_From_Rotation = View_Rotation;
         Orbit_Time = 0f;
     }
 
@@ -171,7 +173,9 @@ public sealed class Camera_Control : Component
         var height = from.Y + ((Orbit_Height - from.Y) * share);
         View_Position = centre + new Vector3(MathF.Sin(angle) * radius, height, MathF.Cos(angle) * radius);
         var look_at = centre + new Vector3(0f, Orbit_Look_Height * share, 0f);
-        View_Rotation = EulerAngles.LookRotation(Vector3.Normalize(look_at - View_Position), Vector3.UnitY);
+        // It turns from the way the view looked as the orbit began, so that its first frame does not jump.
+        var looking = EulerAngles.LookRotation(Vector3.Normalize(look_at - View_Position), Vector3.UnitY);
+        View_Rotation = Quaternion.Slerp(Orbit_From_Rotation, looking, share);
     }
 
     private static float Smooth_Step(float t)

@@ -46,6 +46,32 @@ public sealed class FinishPoseTests
         Assert.True(!completes || panel.Alpha == 1f, $"{end}: the completed panel did not come up");
     }
 
+    [Fact]
+    public void The_camera_eases_round_her_from_the_view_it_had_without_a_jump()
+    {
+        var game = FileLevel.Play(Ends.First()[1].ToString()!, tempo: 72f, track_length: 12f);
+        var view = Orvo.Camera_Control.Camera!.Transform;
+        var turns = new List<float>();
+        var moves = new List<float>();
+        var frames_after = 0;
+        game.Tap_To_Start();
+
+        // Every frame from the walk to the end of the turn, the frame of the finish among them.
+        while (frames_after < 100)
+        {
+            var (forward, position) = (view.Forward, view.Position);
+            game.Step();
+            turns.Add(MathF.Acos(Math.Clamp(Vector3.Dot(forward, view.Forward), -1f, 1f)) * (180f / MathF.PI));
+            moves.Add(Vector3.Distance(position, view.Position));
+            frames_after += game.Game.Playing ? 0 : 1;
+            Assert.True(turns.Count < 1200, "the level did not end");
+        }
+
+        Assert.True(game.Ui.Level_Completed_Screen.GameObject.ActiveSelf);
+        Assert.True(turns.Max() < 2f, $"the view turned {turns.Max()} degrees in a frame");
+        Assert.True(moves.Max() < 0.15f, $"the view moved {moves.Max()} units in a frame");
+    }
+
     /// <summary>Flung up over her head, well past level with her shoulders.</summary>
     private static bool Raised(Engine.Scenes.Transform arm) => arm.Up.Y < -0.5f;
 }
