@@ -79,7 +79,8 @@ internal sealed unsafe class TextDecalDrawer(FontFace font) : IDisposable
         Rlgl.Vertex3f(point.X, point.Y, point.Z);
     }
 
-    private Texture2D TextureOf(string text)
+    /// <summary>The texture the text is printed from, rendered the first time it is asked for.</summary>
+    internal Texture2D TextureOf(string text)
     {
         if (!_textures.TryGetValue(text, out var texture))
         {

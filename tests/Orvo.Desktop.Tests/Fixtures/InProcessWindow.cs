@@ -28,9 +28,13 @@ internal sealed class InProcessWindow : IDisposable
         var fonts = UiFonts.From(art, new Log());
         _ui = new UiRenderer(art, fonts);
         _scene = new SceneRenderer(new Log(), fonts.Bold);
+        Bold = fonts.Bold;
     }
 
     public ITextMeasurer TextMeasurer => _ui.TextMeasurer;
+
+    /// <summary>The game's bold face, as the window draws with it.</summary>
+    public FontFace Bold { get; }
 
     /// <summary>What the window's renderers said, such as the antialiasing each frame was drawn with.</summary>
     public LogCapture Lines { get; } = new();
