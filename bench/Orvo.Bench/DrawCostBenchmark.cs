@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Orvo.Desktop.Hosting;
 using Orvo.Desktop.Options;
 using Orvo.Desktop.Rendering;
+using Orvo.Desktop.Ui;
 using Orvo.Engine.Core;
 using Orvo.Engine.Logging;
 using Orvo.Game;
@@ -52,7 +53,8 @@ internal static class DrawCostBenchmark
         Raylib.SetTargetFPS(0);
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         var log = new Log();
-        using var renderer = new SceneRenderer(log);
+        using var font = FontFace.From(FontFace.Rasterise(FontFinder.Find(FontFinder.BoldFamilies, log)), FontFinder.BoldFamilies, log);
+        using var renderer = new SceneRenderer(log, font);
         using var replay = new BareReplay();
         using var off = Antialiasing.Choose(AntialiasMode.Off, window.FrameTime, log);
         using var on = Antialiasing.Choose(AntialiasMode.On, window.FrameTime, log);

@@ -61,8 +61,9 @@ internal static class PreviewBenchmark
         var log = new Log();
         using var data = new TempFolder();
         var art = UiArt.Prepare(data.Path).GetAwaiter().GetResult();
-        using var scene = new SceneRenderer(log);
-        using var ui = new UiRenderer(art, UiFonts.From(art, log), scene.Textures);
+        var fonts = UiFonts.From(art, log);
+        using var scene = new SceneRenderer(log, fonts.Bold);
+        using var ui = new UiRenderer(art, fonts, scene.Textures);
 
         var world = DrawCostBenchmark.Walking(ShippedLevel.At(WalkedLevel)).World;
         var (preview, shown) = Add_Preview(world);

@@ -96,8 +96,9 @@ internal sealed class GameSession : IDisposable
 
         using var antialiasing = Antialiasing.Choose(_options.Antialias, window.FrameTime, Log);
         window.Show();
-        using var sceneRenderer = new SceneRenderer(Log);
-        using var uiRenderer = new UiRenderer(started.Art, started.Fonts ?? UiFonts.From(started.Art, Log), sceneRenderer.Textures);
+        var fonts = started.Fonts ?? UiFonts.From(started.Art, Log);
+        using var sceneRenderer = new SceneRenderer(Log, fonts.Bold);
+        using var uiRenderer = new UiRenderer(started.Art, fonts, sceneRenderer.Textures);
         var world = started.World;
         world.Ui.ScreenSize = new Vector2(window.Width, window.Height);
         if (started.Fonts is null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvo.Desktop.Ui;
 using Orvo.Engine.Core;
 using Orvo.Engine.Logging;
 using Orvo.Engine.Rendering;
@@ -9,9 +10,10 @@ namespace Orvo.Desktop.Rendering;
 /// <summary>
 /// Draws the world's scenes each frame: the sky filling the window, then, through the camera that
 /// wins, every shape and particle it can see. Needs the window's graphics context, so it is made after
-/// the window opens and disposed before it closes. The host calls it between BeginDrawing and
-/// EndDrawing, before the UI; before the window's frame begins (a texture cannot be drawn into while
-/// the multisampled frame is bound) it draws the textures: cameras' live views and pictures asked for once.
+/// the window opens and disposed before it closes. Text printed in the scene is drawn in the font given.
+/// The host calls it between BeginDrawing and EndDrawing, before the UI; before the window's frame begins
+/// (a texture cannot be drawn into while the multisampled frame is bound) it draws the textures: cameras'
+/// live views and pictures asked for once.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -22,12 +24,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawList _drawList = new();
     private readonly SceneLighting _lighting;
     private readonly ShapeMeshes _meshes = new();
+    private readonly TextDecalDrawer _textDecals;
     private bool _toldNoCamera;
     private bool _collected;
 
-    public SceneRenderer(Log log)
+    public SceneRenderer(Log log, FontFace font)
     {
         _log = log;
+        _textDecals = new TextDecalDrawer(font);
         _lighting = new SceneLighting(log);
         Textures = new RenderTextures(log);
     }
@@ -77,6 +81,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         DrawShapes(_queue.Shapes, frustum);
         DrawParticles(_queue.ParticleSystems, frustum);
+        _textDecals.Draw(_queue.TextDecals, frustum);
         Raylib.EndMode3D();
     }
 
@@ -84,6 +89,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         Textures.Dispose();
         _meshes.Dispose();
+        _textDecals.Dispose();
         _lighting.Dispose();
     }
 

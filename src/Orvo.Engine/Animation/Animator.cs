@@ -150,6 +150,19 @@ public sealed class Animator : Component
         found.Weight = weight;
     }
 
+    /// <summary>
+    /// Lets the layer's pose follow its weight over about the seconds given, easing in and out, instead
+    /// of showing each weight at once. <see cref="GetLayerWeight"/> still reads the weight set; root
+    /// motion and events go by it too.
+    /// </summary>
+    public void SetLayerBlendTime(int layer, float seconds)
+    {
+        if (TryGetLayer(layer, out var found))
+        {
+            found.BlendTime = Math.Max(0f, seconds);
+        }
+    }
+
     /// <summary>Switches a layer to a state at a normalised time (whole cycles may be included).</summary>
     public void Play(string stateName, int layer = 0, float normalizedTime = 0f)
     {
@@ -187,6 +200,7 @@ public sealed class Animator : Component
         {
             var layer = _layers[i];
             layer.Advance(seconds * SpeedMultiplier(layer.Current));
+            layer.EaseShownWeight(deltaTime);
         }
 
         if (ApplyRootMotion)

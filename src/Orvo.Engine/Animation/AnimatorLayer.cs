@@ -20,6 +20,15 @@ internal sealed class AnimatorLayer(string name, bool isBase, float weight)
         set => _weight = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Seconds over which the weight the pose is blended with follows <see cref="Weight"/>; 0 follows it at once.</summary>
+    public float BlendTime { get; set; }
+
+    /// <summary>The weight the pose is blended with this frame.</summary>
+    public float ShownWeight => IsBase ? 1f : _shownWeight;
+
+    private float _shownWeight = weight;
+    private float _shownSpeed;
+
     public AnimatorState? Current { get; private set; }
 
     /// <summary>Normalised time now: whole cycles played plus the fraction of the current one.</summary>
@@ -80,6 +89,37 @@ internal sealed class AnimatorLayer(string name, bool isBase, float weight)
             var cycle = Current.Clip.IsLooping ? Time - Math.Floor(Time) : Math.Min(Time, 1d);
             return (float)(cycle * Current.Clip.Length);
         }
+    }
+
+    /// <summary>
+    /// Moves the shown weight towards the weight on a critically damped spring, so that a weight set
+    /// in a jump, or faded faster than the eye follows, shows as a motion that eases in and out.
+    /// </summary>
+    public void EaseShownWeight(float deltaTime)
+    {
+        if (BlendTime <= 0f)
+        {
+            _shownWeight = _weight;
+            _shownSpeed = 0f;
+            return;
+        }
+
+        var omega = 2f / BlendTime;
+        var x = omega * deltaTime;
+        var decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        var change = _shownWeight - _weight;
+        var temp = (_shownSpeed + (omega * change)) * deltaTime;
+        _shownSpeed = (_shownSpeed - (omega * temp)) * decay;
+        var shown = _weight + ((change + temp) * decay);
+
+        // Reaching the weight, it stops there rather than overshoot it.
+        if ((_weight - _shownWeight) * (shown - _weight) > 0f)
+        {
+            shown = _weight;
+            _shownSpeed = 0f;
+        }
+
+        _shownWeight = Math.Clamp(shown, 0f, 1f);
     }
 
     public AnimatorStateInfo Info => new(Current?.Name ?? "", Current?.Clip, (float)Time);

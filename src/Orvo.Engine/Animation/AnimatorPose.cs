@@ -58,7 +58,7 @@ internal sealed class AnimatorPose(Animator animator)
         }
 
         var time = layer.ClipTime;
-        var weight = layer.Weight;
+        var weight = layer.ShownWeight;
         foreach (var bound in curves)
         {
             bound.Target.Blend(bound.Property, bound.Curve.Evaluate(time), weight);

@@ -5,10 +5,10 @@ namespace Orvo.Engine.Rendering;
 
 /// <summary>
 /// What one frame draws, gathered from the loaded scenes in scene order: the camera that views the
-/// window and every enabled shape and particle system on an active object that it shows, and one
+/// window and every enabled shape, particle system and text decal on an active object that it shows, and one
 /// <see cref="RenderView"/> for each camera that draws into a texture. A texture camera's subject
-/// goes to its view and is left out of the window's lists. The host keeps one queue and refills it
-/// every frame; the lists keep their storage, so a frame allocates nothing.
+/// goes to its view and is left out of the window's lists; text decals are the window's only. The host
+/// keeps one queue and refills it every frame; the lists keep their storage, so a frame allocates nothing.
 /// </summary>
 public sealed class RenderQueue
 {
@@ -21,6 +21,7 @@ public sealed class RenderQueue
     private readonly HashSet<ParticleSystem> _cutParticleSystems = [];
     private readonly Predicate<ShapeRenderer> _isCutShape;
     private readonly Predicate<ParticleSystem> _isCutParticleSystem;
+    private readonly List<TextDecal> _textDecals = [];
 
     public RenderQueue()
     {
@@ -40,6 +41,9 @@ public sealed class RenderQueue
     /// <summary>The textures to draw before the window, in scene order of their cameras, then the pictures asked for once.</summary>
     public IReadOnlyList<RenderView> TextureViews => _views;
 
+    /// <summary>The text decals with something to print.</summary>
+    public IReadOnlyList<TextDecal> TextDecals => _textDecals;
+
     public void Collect(World world)
     {
         Camera = null;
@@ -48,6 +52,7 @@ public sealed class RenderQueue
         _textureCameras.Clear();
         _spareViews.AddRange(_views);
         _views.Clear();
+        _textDecals.Clear();
         var scenes = world.Scenes.Loaded;
         for (var s = 0; s < scenes.Count; s++)
         {
@@ -194,6 +199,9 @@ public sealed class RenderQueue
                 break;
             case ParticleSystem particles when particles.Count > 0:
                 particleSystems.Add(particles);
+                break;
+            case TextDecal decal when takesCameras && decal.Text.Length > 0:
+                _textDecals.Add(decal);
                 break;
             case Camera { TargetTexture: { IsReleased: false } } camera when takesCameras:
                 _textureCameras.Add(camera);

@@ -16,6 +16,16 @@ public sealed class Camera_Control : Component
     // camera is now, so it lands on a camera that moves with the rig as surely as on one that stands.
     private const float Glide_Duration = 0.5f;
 
+    // The turn round the walker at the finish: from behind her a little way round to one side, closing
+    // in and coming down to her height, eased in and out, so that it ends looking up the track at her
+    // as she turns to face the player, with what she stopped at behind her. It ends as far from her as
+    // frames the whole figure with room round it, whichever camera it started from.
+    private const float Orbit_Duration = 1.6f;
+    private const float Orbit_Turn = 35f * (MathF.PI / 180f);
+    private const float Orbit_Radius = 5.2f;
+    private const float Orbit_Height = 1.3f;
+    private const float Orbit_Look_Height = 0.3f;
+
     public Camera? Camera;
     public Camera? Home_Camera;
     public Camera? Game_Camera;
@@ -36,6 +46,10 @@ public sealed class Camera_Control : Component
     private Quaternion Glide_From_Rotation = Quaternion.Identity;
     private float Glide_From_Field_Of_View;
     private float Glide_Time;
+    private Transform? Orbit_Centre;
+    private Vector3 Orbit_From;
+    private Quaternion Orbit_From_Rotation = Quaternion.Identity;
+    private float Orbit_Time;
 
     public void Set_Home_Camera()
     {
@@ -76,6 +90,18 @@ public sealed class Camera_Control : Component
 
     public void Camera_Shake() => shakeDuration = Cam_Shake_Duration;
 
+    /// <summary>
+    /// The view leaves the wanted camera and eases a little way round the centre, from where it looks
+    /// now, closing in on it, until a camera is wanted again. The finish shows the walker's pose this way.
+    /// </summary>
+    public void Orbit_Round(Transform centre)
+    {
+        Orbit_Centre = centre;
+        Orbit_From = View_Position;
+        Orbit_From_Rotation = View_Rotation;
+        Orbit_Time = 0f;
+    }
+
     protected override void Awake()
     {
         if (Camera is not null)
@@ -94,7 +120,11 @@ public sealed class Camera_Control : Component
         }
 
         var delta_time = World.Time.DeltaTime;
-        if (Target_Cam is not null)
+        if (Orbit_Centre is { GameObject.IsDestroyed: false } centre)
+        {
+            Orbit(centre.Position, delta_time);
+        }
+        else if (Target_Cam is not null)
         {
             Move_View_To(Target_Cam, delta_time);
         }
@@ -107,6 +137,7 @@ public sealed class Camera_Control : Component
 
     private void Begin_Glide()
     {
+        Orbit_Centre = null;
         Smooth_Animate = true;
         Glide_Time = 0f;
         Glide_From_Position = View_Position;
@@ -129,6 +160,22 @@ public sealed class Camera_Control : Component
         View_Position = Vector3.Lerp(Glide_From_Position, position, share);
         View_Rotation = Quaternion.Slerp(Glide_From_Rotation, rotation, share);
         View_Field_Of_View = Glide_From_Field_Of_View + ((wanted.FieldOfView - Glide_From_Field_Of_View) * share);
+    }
+
+    private void Orbit(Vector3 centre, float delta_time)
+    {
+        Orbit_Time += delta_time;
+        var share = Smooth_Step(Orbit_Time / Orbit_Duration);
+        var from = Orbit_From - centre;
+        var angle = MathF.Atan2(from.X, from.Z) + (Orbit_Turn * share);
+        var start_radius = new Vector2(from.X, from.Z).Length();
+        var radius = start_radius + ((Orbit_Radius - start_radius) * share);
+        var height = from.Y + ((Orbit_Height - from.Y) * share);
+        View_Position = centre + new Vector3(MathF.Sin(angle) * radius, height, MathF.Cos(angle) * radius);
+        var look_at = centre + new Vector3(0f, Orbit_Look_Height * share, 0f);
+        // It turns from the way the view looked as the orbit began, so that its first frame does not jump.
+        var looking = EulerAngles.LookRotation(Vector3.Normalize(look_at - View_Position), Vector3.UnitY);
+        View_Rotation = Quaternion.Slerp(Orbit_From_Rotation, looking, share);
     }
 
     private static float Smooth_Step(float t)

@@ -24,12 +24,17 @@ internal sealed class InProcessWindow : IDisposable
     {
         _window = window;
         _data = DataFolder.Open(data_folder);
-        _scene = new SceneRenderer(new Log());
         var art = UiArt.Prepare(_data.Path).GetAwaiter().GetResult();
-        _ui = new UiRenderer(art, UiFonts.From(art, new Log()), _scene.Textures);
+        var fonts = UiFonts.From(art, new Log());
+        _scene = new SceneRenderer(new Log(), fonts.Bold);
+        _ui = new UiRenderer(art, fonts, _scene.Textures);
+        Bold = fonts.Bold;
     }
 
     public ITextMeasurer TextMeasurer => _ui.TextMeasurer;
+
+    /// <summary>The game's bold face, as the window draws with it.</summary>
+    public FontFace Bold { get; }
 
     /// <summary>What the window's renderers said, such as the antialiasing each frame was drawn with.</summary>
     public LogCapture Lines { get; } = new();

@@ -76,6 +76,37 @@ public sealed class AnimatorBlendTests
         Assert.True(z < 0.01f || z > 359.99f, $"expected 0 degrees, got {z}");
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void A_layer_with_a_blend_time_eases_its_pose_to_a_weight_set_in_a_jump_and_reads_the_weight_set(float from, float to)
+    {
+        var walker = _world.Create("Walker");
+        var animator = walker.AddComponent<Animator>();
+        AddHolding(animator, AnimatedProperty.LocalPositionX, 0f, 100f);
+        animator.SetLayerBlendTime(1, 0.15f);
+        animator.SetLayerWeight(1, from);
+        _world.Step(60);
+
+        animator.SetLayerWeight(1, to);
+        var shown = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _world.Step();
+            shown.Add(walker.Transform.LocalPosition.X);
+        }
+
+        Assert.Equal(to, animator.GetLayerWeight(1));
+        var path = shown.Prepend(100f * from).ToArray();
+        var steps = path.Zip(path.Skip(1), static (before, after) => after - before).ToArray();
+        Assert.All(steps, step => Assert.True(step * (to - from) >= 0f, $"the pose turned back: {string.Join(", ", path)}"));
+
+        // Eased in and out: no frame moves it more than a tenth of the way, and the first and last move least.
+        Assert.True(steps.Max(MathF.Abs) < 10f, $"the pose jumped: {string.Join(", ", path)}");
+        Assert.True(MathF.Abs(steps[0]) < MathF.Abs(steps[5]), $"the pose did not ease in: {string.Join(", ", path)}");
+        Assert.Equal(100f * to, shown[^1], 1);
+    }
+
     /// <summary>One layer per value, each playing a clip that holds the property at that value.</summary>
     private static void AddHolding(Animator animator, AnimatedProperty property, params float[] values)
     {

@@ -56,8 +56,10 @@ public class Stepped_World
         Find(parent).Transform.FindDeep(name)?.GameObject ?? throw new ArgumentException($"No element named '{name}' under '{parent}'", nameof(name));
 
     /// <summary>A finger down on the middle of the element for a frame, and up again.</summary>
+    /// <summary>A player's press on the element: once it takes presses, as a player waits for a panel to come up.</summary>
     public void Press(GameObject element)
     {
+        Step_Until(() => CanvasGroup.IsInteractable(element), max_seconds: 3f);
         World.Ui.UpdateLayout();
         var rect = element.GetComponent<RectTransform>()!;
         Tap(rect.LocalToScreen(rect.Rect.Center));

@@ -10,7 +10,9 @@ public sealed class Screen_Allocation_Tests
         game.Game.Current_Level_Coins = 120;
         game.Ui.Level_Completed_Screen.Show(() => { });
         game.Confetti.Play_Confetti();
-        game.Step_Seconds(0.5f);
+
+        // The panel holds back a moment and then comes up; from then on it only swings.
+        game.Step_Seconds(Held_Back_Screen.Finish_Seen_Time + 0.5f);
         game.Ui.Message_Popup_Control.Show_Mesage("NOT ENOUGH COINS!");
         game.Step(2);
 

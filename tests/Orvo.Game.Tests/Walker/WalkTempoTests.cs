@@ -59,7 +59,7 @@ public sealed class WalkTempoTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_walker_freezes_in_its_pose_when_the_level_ends(bool completed)
+    public void The_walker_stops_where_she_stands_when_the_level_ends_and_a_failure_freezes_her_pose(bool completed)
     {
         var walker = WalkLevel.Play();
         walker.Press_Start_Area();
@@ -81,8 +81,14 @@ public sealed class WalkTempoTests
         walker.Game.Step_Seconds(2f);
 
         Assert.Equal(position, walker.Character.Position);
-        Assert.Equal(hip, walker.Character.FindDeep("Leg_L")!.LocalRotation);
         Assert.Equal(steps, walker.Steps);
+        Assert.False(walker.Animator.Enabled);
+
+        // A completed level turns the frozen walk into her finish pose instead (FinishPoseTests).
+        if (!completed)
+        {
+            Assert.Equal(hip, walker.Character.FindDeep("Leg_L")!.LocalRotation);
+        }
     }
 
     [Fact]

@@ -45,5 +45,6 @@ internal static class Level_Palette
     public static readonly Color Finish_Low = Color.FromHex("#B8BCC6");
     public static readonly Color Gold = Color.FromHex("#FFC83D");
     public static readonly Color Label = Color.White;
+    public static readonly Color Label_Shadow = new(0.25f, 0.16f, 0.05f, 0.45f);
     public static readonly Color Wall = Color.FromHex("#FFF6E5");
 }

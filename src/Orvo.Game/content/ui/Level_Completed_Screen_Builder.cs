@@ -32,6 +32,7 @@ public static class Level_Completed_Screen_Builder
         screen.RV_Skip_Button = skip.GameObject.AddComponent<Delay_Show_Element>();
         screen.After_Offer_Buttons = Ui_Parts.Stretched(frame.Root.Transform, "After_Offer_Buttons").GameObject;
         Ui_Parts.Button(screen.After_Offer_Buttons.Transform, "Continue_Button", Button_Kind.Go, "CONTINUE", screen.Next_Clicked, Ui_Parts.Centre, Claim_Position, Big_Button);
+        frame.Root.AddComponent<Held_Back_Screen>().Hold_Time = Held_Back_Screen.Finish_Seen_Time;
         frame.Root.SetActive(false);
         return screen;
     }

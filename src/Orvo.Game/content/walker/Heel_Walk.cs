@@ -59,8 +59,10 @@ internal sealed class Heel_Walk(float lane_x, float waving_side) : Walker_Gait
             return;
         }
 
-        var swing = 30f * forward;
-        arm.Shoulder = new Vector3(-swing, 0f, side * 9f);
-        arm.Elbow = -18f - (14f * MathF.Max(0f, forward));
+        // Seen from behind a swing along the track hardly shows: the hand also comes in towards the
+        // middle as it swings forward and out again behind her, and the elbow bends up in front.
+        var ahead = MathF.Max(0f, forward);
+        arm.Shoulder = new Vector3(-42f * forward, -side * 12f * ahead, side * (14f - (10f * ahead)));
+        arm.Elbow = -16f - (34f * ahead);
     }
 }

@@ -54,6 +54,7 @@ public static class Walker_Builder
         var right_trigger = Foot_Trigger(right_foot, "Foot_Trigger_R");
         Add_Hull(character);
         character.AddComponent<RagdollController>()._rigidBodies = Walker_Ragdoll.Build(character.Transform);
+        character.AddComponent<FinishPose>();
         Walker_Clips.Set_Up(character.AddComponent<Animator>());
 
         var anim_controller = character.AddComponent<AnimController>();

@@ -24,6 +24,10 @@ internal static class Walker_Clips
     // A fever lean ends with the skater this far out, so that the steering of the body can bring her onto the side lane.
     private const float Lean_Lane_X = Level_Placement.Lane_Width - 0.3f;
 
+    // At skating speed a quarter-cycle fade lasts four frames, and leaving fever drops a lean at once:
+    // the leaning pose follows its weight over this time instead, so the skater tilts in and out.
+    private const float Lean_Blend_Time = 0.15f;
+
     public static void Set_Up(Animator animator)
     {
         animator.AddParameter(AnimationTimeProvider.SpeedParameter, 1f);
@@ -31,8 +35,8 @@ internal static class Walker_Clips
         Add_Layer(animator, "Left", Clip("Walk_Left", new Heel_Walk(-Level_Placement.Lane_Width, -1f)));
         Add_Layer(animator, "Right", Clip("Walk_Right", new Heel_Walk(Level_Placement.Lane_Width, 1f)));
         Add_Layer(animator, "Fever", Clip("Skate", new Skate_Glide(0f, 0f)));
-        Add_Layer(animator, "Fever_Right", Clip("Skate_Lean_Right", new Skate_Glide(Lean_Lane_X, 1f)));
-        Add_Layer(animator, "Fever_Left", Clip("Skate_Lean_Left", new Skate_Glide(-Lean_Lane_X, -1f)));
+        animator.SetLayerBlendTime(Add_Layer(animator, "Fever_Right", Clip("Skate_Lean_Right", new Skate_Glide(Lean_Lane_X, 1f))), Lean_Blend_Time);
+        animator.SetLayerBlendTime(Add_Layer(animator, "Fever_Left", Clip("Skate_Lean_Left", new Skate_Glide(-Lean_Lane_X, -1f))), Lean_Blend_Time);
         animator.ApplyRootMotion = true;
     }
 
@@ -45,10 +49,11 @@ internal static class Walker_Clips
             .AddEvent(0f, Start_Music_Event)
             .AddEvent(Cycle_Length, Step_Complete_Event);
 
-    private static void Add_Layer(Animator animator, string name, AnimationClip clip)
+    private static int Add_Layer(Animator animator, string name, AnimationClip clip)
     {
         var layer = animator.AddLayer(name);
         animator.AddState(layer, clip.Name, clip, AnimationTimeProvider.SpeedParameter);
+        return layer;
     }
 
     private static AnimationClip Clip(string name, Walker_Gait gait)

@@ -32,12 +32,12 @@ internal sealed class Bot_Screen_Buttons
         _buttons = [.. found];
     }
 
-    /// <summary>The first of the buttons that is on screen now, or null.</summary>
+    /// <summary>The first of the buttons that is on screen now and takes presses, or null.</summary>
     public RectTransform? Showing()
     {
         foreach (var button in _buttons)
         {
-            if (button.GameObject.ActiveInHierarchy)
+            if (button.GameObject.ActiveInHierarchy && button.GameObject.GetComponent<Button>() is not { IsInteractable: false })
             {
                 return button;
             }
