@@ -47,7 +47,7 @@ public sealed class UI_Control : Component
             return true;
         }
 
-        if (Settings_Popup.GameObject.ActiveSelf)
+        if (Settings_Popup.Is_Open)
         {
             Settings_Popup.Hide_Popup();
             return true;
@@ -59,13 +59,13 @@ public sealed class UI_Control : Component
             return true;
         }
 
-        if (Not_Enough_Tickets_Popup.GameObject.ActiveSelf)
+        if (Not_Enough_Tickets_Popup.Is_Open)
         {
             Not_Enough_Tickets_Popup.Hide_Offer();
             return true;
         }
 
-        if (Not_Enough_Coins_Popup.GameObject.ActiveSelf)
+        if (Not_Enough_Coins_Popup.Is_Open)
         {
             Not_Enough_Coins_Popup.Hide_Offer();
             return true;
