@@ -24,6 +24,9 @@ public sealed class UI_Control : Component
     public Rate_Review_Popup Rate_Review_Popup = null!;
     public Settings_Popup Settings_Popup = null!;
 
+    /// <summary>Says, as the level order comes round, that every level is done and the levels start again.</summary>
+    public All_Levels_Done_Banner All_Levels_Done_Banner = null!;
+
     /// <summary>What the test-mode ad network shows in place of advertisements and store dialogs.</summary>
     public Ad_Placeholder_Screen? Ad_Placeholder_Screen;
 
