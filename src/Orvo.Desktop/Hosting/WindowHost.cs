@@ -22,6 +22,7 @@ internal sealed class WindowHost
     private readonly UiRenderer _uiRenderer;
     private readonly Antialiasing _antialiasing;
     private readonly RaylibInput _input = new();
+    private readonly FocusPause _pause;
 
     public WindowHost(GameWindow window, World world, DataFolder data, SceneRenderer sceneRenderer, UiRenderer uiRenderer, Antialiasing antialiasing)
     {
@@ -31,6 +32,7 @@ internal sealed class WindowHost
         _sceneRenderer = sceneRenderer;
         _uiRenderer = uiRenderer;
         _antialiasing = antialiasing;
+        _pause = new FocusPause(world);
     }
 
     /// <summary>The bot that plays in the mouse's place, if one does.</summary>
@@ -59,7 +61,7 @@ internal sealed class WindowHost
     {
         var width = _window.Width;
         var height = _window.Height;
-        var stepped = RunsThisFrame();
+        var stepped = _pause.Runs(_window.IsFocused);
         if (stepped)
         {
             Step(width, height);
@@ -101,19 +103,6 @@ internal sealed class WindowHost
         // The world clamps the game time of a long frame; real time is handed on as measured.
         var frameTime = Raylib.GetFrameTime();
         _world.Step(frameTime, frameTime);
-    }
-
-    /// <summary>While the player is in another window, game time and the sound stand still.</summary>
-    private bool RunsThisFrame()
-    {
-        var focused = _window.IsFocused;
-        if (focused == _world.Audio.IsPaused)
-        {
-            _world.Audio.SetPaused(!focused);
-            Log.Info(focused ? "Window focused: game resumed" : "Window lost focus: game paused");
-        }
-
-        return focused;
     }
 
     private bool SaveScreenshot(string path)

@@ -27,6 +27,9 @@ public sealed class UI_Control : Component
     /// <summary>Says, as the level order comes round, that every level is done and the levels start again.</summary>
     public All_Levels_Done_Banner All_Levels_Done_Banner = null!;
 
+    /// <summary>Over everything while the window is in the background; the host shows and hides it.</summary>
+    public Pause_Cover Pause_Cover = null!;
+
     /// <summary>What the test-mode ad network shows in place of advertisements and store dialogs.</summary>
     public Ad_Placeholder_Screen? Ad_Placeholder_Screen;
 

@@ -8,7 +8,8 @@ namespace Orvo.Game;
 /// The canvases of the main scene. The full-screen touch surface has one of its own at the back, below
 /// a level's start area; every screen and popup of the registry is on the canvas over the level. From
 /// its back: the screens, the confetti, the popups, the loading fade, the end-of-levels banner (it
-/// shows over the change to the next level), and the ad placeholders over everything.
+/// shows over the change to the next level), the ad placeholders, and over everything the cover that
+/// says the game is paused.
 /// </summary>
 public static class Main_Canvas_Builder
 {
@@ -26,6 +27,7 @@ public static class Main_Canvas_Builder
         ui.Loading_Screen = Loading_Screen_Builder.Build(canvas.Transform);
         ui.All_Levels_Done_Banner = All_Levels_Done_Banner_Builder.Build(canvas.Transform);
         ui.Ad_Placeholder_Screen = Ad_Placeholder_Screen_Builder.Build(canvas.Transform);
+        ui.Pause_Cover = Pause_Cover_Builder.Build(canvas.Transform);
         return new Built_Ui(ui, confetti, screens);
     }
 
