@@ -287,6 +287,47 @@ public sealed class WindowTests : IDisposable
         Assert.Equal([_data.File("screenshot-1.png")], Directory.GetFiles(_data.Path, "*.png"));
     }
 
+    /// <summary>
+    /// Two shots in quick succession: the second is taken while the white flash that answered the first
+    /// is still on the window, and must show the game as the first does, not the flash.
+    /// </summary>
+    [Fact]
+    public void A_screenshot_taken_while_the_flash_of_the_one_before_fades_shows_the_game_not_the_flash()
+    {
+        if (SkipWhen.Unavailable(_desktop.InputProblem, _output))
+        {
+            return;
+        }
+
+        using var game = RunningGame.Start(_data.Path, _desktop.Environment);
+        Assert.True(game.WaitForLevelStart(Reaction), game.LogText());
+        var window = GameWindowDriver.Find(_desktop.Environment);
+
+        window.Hold("F12", times: 2);
+
+        var second = _data.File("screenshot-2.png");
+        Assert.True(game.WaitForLog($"Screenshot saved to {second}", Reaction), game.LogText());
+        var before = Brightness(Picture.Load(_data.File("screenshot-1.png")));
+        var during = Brightness(Picture.Load(second));
+        Assert.True(during < before * 1.05, $"the second shot is brighter than the first ({during:F1} against {before:F1}): the flash is in it");
+    }
+
+    /// <summary>The mean of the red, green and blue of every pixel, from 0 to 255.</summary>
+    private static double Brightness(Picture picture)
+    {
+        var sum = 0L;
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var colour = picture.At(x, y);
+                sum += colour.R + colour.G + colour.B;
+            }
+        }
+
+        return sum / (3.0 * picture.Width * picture.Height);
+    }
+
     [Fact]
     public void The_game_pauses_while_another_window_has_the_focus()
     {

@@ -11,7 +11,7 @@ namespace Orvo.Desktop.Hosting;
 
 /// <summary>
 /// The window's frame loop: feed the input, step the world on real time, draw, and keep the host's
-/// own keys (F11 full screen, F12 a screenshot into the data folder).
+/// own keys (F11 full screen, F12 a screenshot into the data folder, answered by a white flash).
 /// </summary>
 internal sealed class WindowHost
 {
@@ -23,6 +23,7 @@ internal sealed class WindowHost
     private readonly Antialiasing _antialiasing;
     private readonly RaylibInput _input = new();
     private readonly FocusPause _pause;
+    private readonly ScreenshotFlash _flash = new();
 
     public WindowHost(GameWindow window, World world, DataFolder data, SceneRenderer sceneRenderer, UiRenderer uiRenderer, Antialiasing antialiasing)
     {
@@ -80,11 +81,12 @@ internal sealed class WindowHost
         _uiRenderer.Draw(_world, width, height);
         _antialiasing.EndFrame();
         var saved = screenshotPath is null || SaveScreenshot(screenshotPath);
-        if (stepped && _world.Input.WasKeyPressed(Key.F12))
+        if (stepped && _world.Input.WasKeyPressed(Key.F12) && SaveScreenshot(_data.NextScreenshotFile()))
         {
-            SaveScreenshot(_data.NextScreenshotFile());
+            _flash.Start();
         }
 
+        _flash.Draw(width, height, Raylib.GetFrameTime());
         Raylib.EndDrawing();
         _antialiasing.Watch(Raylib.GetFrameTime());
         return saved;
