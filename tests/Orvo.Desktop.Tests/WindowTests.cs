@@ -288,8 +288,9 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>
-    /// Two shots in quick succession: the second is taken while the white flash that answered the first
-    /// is still on the window, and must show the game as the first does, not the flash.
+    /// Two shots in quick succession, the second as soon as the first is saved: it is taken while the
+    /// white flash that answered the first is still on the window, and must show the game as the first
+    /// does, not the flash.
     /// </summary>
     [Fact]
     public void A_screenshot_taken_while_the_flash_of_the_one_before_fades_shows_the_game_not_the_flash()
@@ -303,7 +304,9 @@ public sealed class WindowTests : IDisposable
         Assert.True(game.WaitForLevelStart(Reaction), game.LogText());
         var window = GameWindowDriver.Find(_desktop.Environment);
 
-        window.Hold("F12", times: 2);
+        window.Hold("F12");
+        Assert.True(game.WaitForLog($"Screenshot saved to {_data.File("screenshot-1.png")}", Reaction), game.LogText());
+        window.Hold("F12");
 
         var second = _data.File("screenshot-2.png");
         Assert.True(game.WaitForLog($"Screenshot saved to {second}", Reaction), game.LogText());

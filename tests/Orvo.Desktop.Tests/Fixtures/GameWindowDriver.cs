@@ -42,19 +42,10 @@ internal sealed class GameWindowDriver
         Assert.True(press.ExitCode == 0, $"xdotool could not press {key}: {press.Errors}");
     }
 
-    /// <summary>
-    /// Holds a key down for a tenth of a second, long enough for anything that reads the keys once a frame;
-    /// held more times, with a twentieth of a second between.
-    /// </summary>
-    public void Hold(string key, int times = 1)
+    /// <summary>Holds a key down for a tenth of a second, long enough for anything that reads the keys once a frame.</summary>
+    public void Hold(string key)
     {
-        var holds = new List<string> { "keydown", key, "sleep", "0.1", "keyup", key };
-        for (var again = 1; again < times; again++)
-        {
-            holds.AddRange(["sleep", "0.05", "keydown", key, "sleep", "0.1", "keyup", key]);
-        }
-
-        using var hold = Xdotool(_environment, [.. holds]);
+        using var hold = Xdotool(_environment, "keydown", key, "sleep", "0.1", "keyup", key);
         Assert.True(hold.ExitCode == 0, $"xdotool could not hold {key}: {hold.Errors}");
     }
 
