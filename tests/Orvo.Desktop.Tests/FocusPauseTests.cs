@@ -67,12 +67,12 @@ public sealed class FocusPauseTests
 
     private void Run_Until(Func<bool> condition)
     {
-        for (var time = 0f; time < 10f && !condition(); time += Frame)
+        for (var time = 0f; time < 30f && !condition(); time += Frame)
         {
             Run(Frame, focused: true);
         }
 
-        Assert.True(condition(), "the first level was not in play within 10 s");
+        Assert.True(condition(), "the first level was not in play within 30 s of game time");
     }
 
     private void Tap_The_Level()

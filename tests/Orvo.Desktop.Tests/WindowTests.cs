@@ -27,6 +27,31 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
+    /// <summary>The window's first frame is already the loading screen, its violet edge to edge with the logo on it, never the bare scene or black.</summary>
+    [Fact]
+    public void The_first_frame_shows_the_loading_screen_with_the_logo()
+    {
+        if (SkipWhen.Unavailable(_desktop.ScreenProblem, _output))
+        {
+            return;
+        }
+
+        var shot = _data.File("first-frame.png");
+        using var game = GameExecutable.Run(["--frames", "1", "--screenshot", shot, "--data-dir", _data.Path], _desktop.Environment);
+
+        Assert.True(game.ExitCode == 0, game.Errors);
+        var picture = Picture.Load(shot);
+        foreach (var (x, y) in new[] { (0, 0), (Width - 1, 0), (0, Height - 1), (Width - 1, Height - 1) })
+        {
+            Assert.True(picture.At(x, y) is { R: 75, G: 42, B: 154 }, $"the corner {x},{y} is {picture.At(x, y)}, not the loading violet");
+        }
+
+        // The pink badge across the upper middle, with the white letters of the name on it.
+        var band = (Top: Height / 4, Bottom: Height / 2);
+        Assert.True(picture.Count(0, band.Top, Width, band.Bottom, static c => c is { R: > 230, G: < 110, B: > 80 and < 140 }) > 20_000, "no pink badge");
+        Assert.True(picture.Count(Width / 4, band.Top, Width * 3 / 4, band.Bottom, static c => c is { R: > 240, G: > 240, B: > 240 }) > 3_000, "no white letters on the badge");
+    }
+
     [Fact]
     public void A_level_in_play_shows_the_track_under_the_counters()
     {

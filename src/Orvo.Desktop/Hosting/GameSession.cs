@@ -95,7 +95,6 @@ internal sealed class GameSession : IDisposable
         }
 
         using var antialiasing = Antialiasing.Choose(_options.Antialias, window.FrameTime, Log);
-        window.Show();
         using var sceneRenderer = new SceneRenderer(Log);
         using var uiRenderer = new UiRenderer(started.Art, started.Fonts ?? UiFonts.From(started.Art, Log));
         var world = started.World;

@@ -24,6 +24,7 @@ internal sealed class WindowHost
     private readonly RaylibInput _input = new();
     private readonly FocusPause _pause;
     private readonly ScreenshotFlash _flash = new();
+    private bool _shown;
 
     public WindowHost(GameWindow window, World world, DataFolder data, SceneRenderer sceneRenderer, UiRenderer uiRenderer, Antialiasing antialiasing)
     {
@@ -80,6 +81,7 @@ internal sealed class WindowHost
         _sceneRenderer.Draw(_world, width, height);
         _uiRenderer.Draw(_world, width, height);
         _antialiasing.EndFrame();
+        ShowOnFirstFrame();
         var saved = screenshotPath is null || SaveScreenshot(screenshotPath);
         if (stepped && _world.Input.WasKeyPressed(Key.F12) && SaveScreenshot(_data.NextScreenshotFile()))
         {
@@ -105,6 +107,19 @@ internal sealed class WindowHost
         // The world clamps the game time of a long frame; real time is handed on as measured.
         var frameTime = Raylib.GetFrameTime();
         _world.Step(frameTime, frameTime);
+    }
+
+    /// <summary>
+    /// The window comes up as its first frame is handed over, so the first thing it shows is that frame
+    /// (the loading screen) rather than a black window while the first frame is made.
+    /// </summary>
+    private void ShowOnFirstFrame()
+    {
+        if (!_shown)
+        {
+            _window.Show();
+            _shown = true;
+        }
     }
 
     private bool SaveScreenshot(string path)
