@@ -10,8 +10,10 @@ namespace Orvo.Desktop.Tests;
 
 /// <summary>
 /// The game's main scene on the shipped first level, with a sound card that keeps its own time, driven
-/// frame by frame as the window's loop drives it while the window has the focus or not.
+/// frame by frame as the window's loop drives it while the window has the focus or not. The scene fills
+/// the game's registry, as the window tests' scenes do, so it runs in their collection, one at a time.
 /// </summary>
+[Collection(DesktopCollection.Name)]
 public sealed class FocusPauseTests
 {
     private const float Frame = ShippedScene.FrameTime;

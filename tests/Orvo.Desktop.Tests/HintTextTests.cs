@@ -11,8 +11,10 @@ namespace Orvo.Desktop.Tests;
 
 /// <summary>
 /// The hints are read in passing, over a moving level: measured with the game's own fonts, as drawn in
-/// the window, none of their lines shrinks below the smallest size of the screens (36 of 1920).
+/// the window, none of their lines shrinks below the smallest size of the screens (36 of 1920). The scene
+/// fills the game's registry, as the window tests' scenes do, so it runs in their collection.
 /// </summary>
+[Collection(DesktopCollection.Name)]
 public sealed class HintTextTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TempFolder _data = new();
