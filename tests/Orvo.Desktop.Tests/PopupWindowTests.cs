@@ -57,6 +57,8 @@ public sealed class PopupWindowTests : IDisposable
         Click(window, "Popup_Content", "Rate_Button");
         Assert.True(Poll.Until(() => SavedKeys.ReadInt(store, "Rate_Review_Popup_Data") == 1, Reaction), game.LogText());
 
+        // The rating fades out for a moment and keeps the presses that land on it meanwhile: the gear is pressed once it is gone.
+        Thread.Sleep(Appear);
         var (gear_x, gear_y) = ShippedScene.In_Level_Button("Settings_Button", Width, Height);
         window.Click(gear_x, gear_y);
         Look_At_The_Popup(game, window, 2, "the settings");

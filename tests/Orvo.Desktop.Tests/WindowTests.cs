@@ -27,6 +27,31 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
+    /// <summary>The window's first frame is already the loading screen, its violet edge to edge with the logo on it, never the bare scene or black.</summary>
+    [Fact]
+    public void The_first_frame_shows_the_loading_screen_with_the_logo()
+    {
+        if (SkipWhen.Unavailable(_desktop.ScreenProblem, _output))
+        {
+            return;
+        }
+
+        var shot = _data.File("first-frame.png");
+        using var game = GameExecutable.Run(["--frames", "1", "--screenshot", shot, "--data-dir", _data.Path], _desktop.Environment);
+
+        Assert.True(game.ExitCode == 0, game.Errors);
+        var picture = Picture.Load(shot);
+        foreach (var (x, y) in new[] { (0, 0), (Width - 1, 0), (0, Height - 1), (Width - 1, Height - 1) })
+        {
+            Assert.True(picture.At(x, y) is { R: 75, G: 42, B: 154 }, $"the corner {x},{y} is {picture.At(x, y)}, not the loading violet");
+        }
+
+        // The pink badge across the upper middle, with the white letters of the name on it.
+        var band = (Top: Height / 4, Bottom: Height / 2);
+        Assert.True(picture.Count(0, band.Top, Width, band.Bottom, static c => c is { R: > 230, G: < 110, B: > 80 and < 140 }) > 20_000, "no pink badge");
+        Assert.True(picture.Count(Width / 4, band.Top, Width * 3 / 4, band.Bottom, static c => c is { R: > 240, G: > 240, B: > 240 }) > 3_000, "no white letters on the badge");
+    }
+
     [Fact]
     public void A_level_in_play_shows_the_track_under_the_counters()
     {
@@ -285,6 +310,50 @@ public sealed class WindowTests : IDisposable
         Assert.True(game.WaitForLog("Window lost focus", Reaction), game.LogText());
         Assert.Empty(Directory.GetFileSystemEntries(startFolder));
         Assert.Equal([_data.File("screenshot-1.png")], Directory.GetFiles(_data.Path, "*.png"));
+    }
+
+    /// <summary>
+    /// Two shots in quick succession, the second as soon as the first is saved: it is taken while the
+    /// white flash that answered the first is still on the window, and must show the game as the first
+    /// does, not the flash.
+    /// </summary>
+    [Fact]
+    public void A_screenshot_taken_while_the_flash_of_the_one_before_fades_shows_the_game_not_the_flash()
+    {
+        if (SkipWhen.Unavailable(_desktop.InputProblem, _output))
+        {
+            return;
+        }
+
+        using var game = RunningGame.Start(_data.Path, _desktop.Environment);
+        Assert.True(game.WaitForLevelStart(Reaction), game.LogText());
+        var window = GameWindowDriver.Find(_desktop.Environment);
+
+        window.Hold("F12");
+        Assert.True(game.WaitForLog($"Screenshot saved to {_data.File("screenshot-1.png")}", Reaction), game.LogText());
+        window.Hold("F12");
+
+        var second = _data.File("screenshot-2.png");
+        Assert.True(game.WaitForLog($"Screenshot saved to {second}", Reaction), game.LogText());
+        var before = Brightness(Picture.Load(_data.File("screenshot-1.png")));
+        var during = Brightness(Picture.Load(second));
+        Assert.True(during < before * 1.05, $"the second shot is brighter than the first ({during:F1} against {before:F1}): the flash is in it");
+    }
+
+    /// <summary>The mean of the red, green and blue of every pixel, from 0 to 255.</summary>
+    private static double Brightness(Picture picture)
+    {
+        var sum = 0L;
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var colour = picture.At(x, y);
+                sum += colour.R + colour.G + colour.B;
+            }
+        }
+
+        return sum / (3.0 * picture.Width * picture.Height);
     }
 
     [Fact]

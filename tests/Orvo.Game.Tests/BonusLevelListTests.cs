@@ -103,7 +103,7 @@ public sealed class BonusLevelListTests
         var screen_told = 0;
 
         List("Moon").Item_Button_Clicked(() => screen_told++);
-        Assert.True(game.Ui.Not_Enough_Tickets_Popup.GameObject.ActiveSelf);
+        Assert.True(game.Ui.Not_Enough_Tickets_Popup.Is_Open);
         Assert.Equal(State.Buyable, List("Moon").State);
 
         game.Ui.Not_Enough_Tickets_Popup.Watch_Ad_Clicked();
@@ -113,7 +113,7 @@ public sealed class BonusLevelListTests
         Assert.Equal(State.Owned, List("Moon").State);
         Assert.Equal(0, game.Game.Tickets);
         Assert.Equal(1, screen_told);
-        Assert.False(game.Ui.Not_Enough_Tickets_Popup.GameObject.ActiveSelf);
+        Assert.False(game.Ui.Not_Enough_Tickets_Popup.Is_Open);
         game.Step_Until(() => game.Game.Current_Scene_Name == "M1");
     }
 
@@ -131,7 +131,7 @@ public sealed class BonusLevelListTests
         Assert.Equal(bought ? State.Owned : State.Buyable, List("Moon").State);
         Assert.Equal(bought ? tickets - 3 : tickets, game.Game.Tickets);
         Assert.Equal(!bought, game.Ui.Message_Popup_Control.GameObject.ActiveSelf);
-        Assert.False(game.Ui.Not_Enough_Tickets_Popup.GameObject.ActiveSelf);
+        Assert.False(game.Ui.Not_Enough_Tickets_Popup.Is_Open);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public sealed class CurrencyTests
         }
 
         Buy();
-        Assert.True(game.Ui.Not_Enough_Coins_Popup.GameObject.ActiveSelf);
+        Assert.True(game.Ui.Not_Enough_Coins_Popup.Is_Open);
         Assert.False(game.Ui.Message_Popup_Control.GameObject.ActiveSelf);
         Assert.Equal(120, game.Game.Coins);
 
@@ -79,7 +79,7 @@ public sealed class CurrencyTests
         Assert.Equal(1, bought);
         Assert.Equal(120, game.Game.Coins);
         Assert.Equal(0, game.Game.Current_Level_Coins);
-        Assert.False(game.Ui.Not_Enough_Coins_Popup.GameObject.ActiveSelf);
+        Assert.False(game.Ui.Not_Enough_Coins_Popup.Is_Open);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class CurrencyTests
         game.Step_Seconds(5f);
 
         Assert.Equal((120, 0), (game.Game.Coins, retried));
-        Assert.True(game.Ui.Not_Enough_Coins_Popup.GameObject.ActiveSelf);
+        Assert.True(game.Ui.Not_Enough_Coins_Popup.Is_Open);
         Assert.Null(game.Placeholder.Showing);
     }
 

@@ -95,7 +95,6 @@ internal sealed class GameSession : IDisposable
         }
 
         using var antialiasing = Antialiasing.Choose(_options.Antialias, window.FrameTime, Log);
-        window.Show();
         var fonts = started.Fonts ?? UiFonts.From(started.Art, Log);
         using var sceneRenderer = new SceneRenderer(Log, fonts.Bold);
         using var uiRenderer = new UiRenderer(started.Art, fonts, sceneRenderer.Textures);

@@ -11,7 +11,7 @@ namespace Orvo.Desktop.Hosting;
 
 /// <summary>
 /// The window's frame loop: feed the input, step the world on real time, draw, and keep the host's
-/// own keys (F11 full screen, F12 a screenshot into the data folder).
+/// own keys (F11 full screen, F12 a screenshot into the data folder, answered by a white flash).
 /// </summary>
 internal sealed class WindowHost
 {
@@ -22,6 +22,9 @@ internal sealed class WindowHost
     private readonly UiRenderer _uiRenderer;
     private readonly Antialiasing _antialiasing;
     private readonly RaylibInput _input = new();
+    private readonly FocusPause _pause;
+    private readonly ScreenshotFlash _flash = new();
+    private bool _shown;
 
     public WindowHost(GameWindow window, World world, DataFolder data, SceneRenderer sceneRenderer, UiRenderer uiRenderer, Antialiasing antialiasing)
     {
@@ -31,6 +34,7 @@ internal sealed class WindowHost
         _sceneRenderer = sceneRenderer;
         _uiRenderer = uiRenderer;
         _antialiasing = antialiasing;
+        _pause = new FocusPause(world);
     }
 
     /// <summary>The bot that plays in the mouse's place, if one does.</summary>
@@ -59,7 +63,7 @@ internal sealed class WindowHost
     {
         var width = _window.Width;
         var height = _window.Height;
-        var stepped = RunsThisFrame();
+        var stepped = _pause.Runs(_window.IsFocused);
         if (stepped)
         {
             Step(width, height);
@@ -78,12 +82,14 @@ internal sealed class WindowHost
         _sceneRenderer.Draw(_world, width, height);
         _uiRenderer.Draw(_world, width, height);
         _antialiasing.EndFrame();
+        ShowOnFirstFrame();
         var saved = screenshotPath is null || SaveScreenshot(screenshotPath);
-        if (stepped && _world.Input.WasKeyPressed(Key.F12))
+        if (stepped && _world.Input.WasKeyPressed(Key.F12) && SaveScreenshot(_data.NextScreenshotFile()))
         {
-            SaveScreenshot(_data.NextScreenshotFile());
+            _flash.Start();
         }
 
+        _flash.Draw(width, height, Raylib.GetFrameTime());
         Raylib.EndDrawing();
         _antialiasing.Watch(Raylib.GetFrameTime());
         return saved;
@@ -104,17 +110,17 @@ internal sealed class WindowHost
         _world.Step(frameTime, frameTime);
     }
 
-    /// <summary>While the player is in another window, game time and the sound stand still.</summary>
-    private bool RunsThisFrame()
+    /// <summary>
+    /// The window comes up as its first frame is handed over, so the first thing it shows is that frame
+    /// (the loading screen) rather than a black window while the first frame is made.
+    /// </summary>
+    private void ShowOnFirstFrame()
     {
-        var focused = _window.IsFocused;
-        if (focused == _world.Audio.IsPaused)
+        if (!_shown)
         {
-            _world.Audio.SetPaused(!focused);
-            Log.Info(focused ? "Window focused: game resumed" : "Window lost focus: game paused");
+            _window.Show();
+            _shown = true;
         }
-
-        return focused;
     }
 
     private bool SaveScreenshot(string path)

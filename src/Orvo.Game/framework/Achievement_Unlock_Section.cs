@@ -20,8 +20,22 @@ public sealed class Achievement_Unlock_Section : Section
 
     public void Unlock_Show_Complete()
     {
-        Orvo.Game_Control.Finish_Current_Level();
+        var game = Orvo.Game_Control;
+        var finished_before = game.Current_Level_Index;
+        game.Finish_Current_Level();
+        if (Order_Came_Round(finished_before, game))
+        {
+            Orvo.UI_Control.All_Levels_Done_Banner.Show();
+        }
+
         End_Section();
         Orvo.Section_Control.Home_Section.Start_Section();
     }
+
+    /// <summary>
+    /// The level just finished was the last of the order: the count of regular levels moved on to the
+    /// start of a pass. A bonus level moves no count, and a count held at its top does not move either.
+    /// </summary>
+    private static bool Order_Came_Round(int finished_before, Game_Control game) =>
+        game.Current_Level_Index != finished_before && game.Current_Level_Index % game.Levels.Count == 0;
 }

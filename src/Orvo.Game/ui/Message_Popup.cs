@@ -3,7 +3,7 @@ using Orvo.Engine.Ui;
 
 namespace Orvo.Game;
 
-/// <summary>A one-line message that fades in, holds briefly and fades out by itself.</summary>
+/// <summary>A one-line message that fades in with a little punch, holds briefly and fades out by itself.</summary>
 public sealed class Message_Popup : Component
 {
     private const int Fading_In = 1;
@@ -16,6 +16,7 @@ public sealed class Message_Popup : Component
     private readonly float Fade_Time = 0.15f;
     private readonly float Enabled_Time = 0.75f;
     private float Enabled_Countdown;
+    private Ui_Punch? _punch;
 
     /// <summary>The opacity goes on from where it is: a message during a fade-out fades back in from there.</summary>
     public void Show_Mesage(string msg)
@@ -23,12 +24,17 @@ public sealed class Message_Popup : Component
         Message_Text?.Text = msg;
         Enable_Popup();
         State = Fading_In;
+        _punch?.Punch();
     }
 
     public void Hide_Message() => State = Fading_Out;
 
     /// <summary>The fade needs the popup's group; a popup put together without one gets one, opaque.</summary>
-    protected override void Awake() => Canvas_Group ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+    protected override void Awake()
+    {
+        Canvas_Group ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+        _punch = new Ui_Punch(Transform, Ui_Punch.Press_Strength);
+    }
 
     protected override void Update()
     {

@@ -8,6 +8,8 @@ public sealed class Not_Enough_Coins_Popup : Component
     private int Offer_Amount = 500;
     private Action? Ad_Watch_Callback;
 
+    public bool Is_Open => Appear_Motion.Is_Open(GameObject);
+
     public void Show_Offer(int amount, Action callback)
     {
         Ad_Watch_Callback = callback;
@@ -17,10 +19,10 @@ public sealed class Not_Enough_Coins_Popup : Component
     public void Show_Offer(int amount)
     {
         Offer_Amount = amount;
-        GameObject.SetActive(true);
+        Appear_Motion.Open(GameObject);
     }
 
-    public void Hide_Offer() => GameObject.SetActive(false);
+    public void Hide_Offer() => Appear_Motion.Close(GameObject);
 
     public void Watch_Ad_Clicked()
     {

@@ -11,6 +11,8 @@ public sealed class Not_Enough_Tickets_Popup : Component
     private Action? Ad_Watch_Callback;
     public TextLabel? Offer_Text;
 
+    public bool Is_Open => Appear_Motion.Is_Open(GameObject);
+
     public void Show_Offer(int amount, Action callback)
     {
         Ad_Watch_Callback = callback;
@@ -21,10 +23,10 @@ public sealed class Not_Enough_Tickets_Popup : Component
     {
         Offer_Amount = amount;
         Update_Offer_Text();
-        GameObject.SetActive(true);
+        Appear_Motion.Open(GameObject);
     }
 
-    public void Hide_Offer() => GameObject.SetActive(false);
+    public void Hide_Offer() => Appear_Motion.Close(GameObject);
 
     public void Watch_Ad_Clicked()
     {

@@ -13,7 +13,7 @@ public sealed class Rate_Review_Popup : Component
     private int Rating = -1;
     private int Rating_Complete;
 
-    public bool Is_Open => Popup_Content is { ActiveSelf: true };
+    public bool Is_Open => Popup_Content is { } content && Appear_Motion.Is_Open(content);
 
     public void Level_Started()
     {
@@ -65,11 +65,17 @@ public sealed class Rate_Review_Popup : Component
 
     private void Show_Popup()
     {
-        if (Later_Clicked_Level != Orvo.Game_Control.Current_Level_Index)
+        if (Later_Clicked_Level != Orvo.Game_Control.Current_Level_Index && Popup_Content is not null)
         {
-            Popup_Content?.SetActive(true);
+            Appear_Motion.Open(Popup_Content);
         }
     }
 
-    private void Hide_Popup() => Popup_Content?.SetActive(false);
+    private void Hide_Popup()
+    {
+        if (Popup_Content is not null)
+        {
+            Appear_Motion.Close(Popup_Content);
+        }
+    }
 }

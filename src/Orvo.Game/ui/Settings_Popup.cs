@@ -16,18 +16,20 @@ public sealed class Settings_Popup : Component
     private bool Music_On = true;
     private bool Haptics_On = true;
 
+    public bool Is_Open => Appear_Motion.Is_Open(GameObject);
+
     public void Show_Popup()
     {
         Load_Settings();
         Update_Icons();
-        GameObject.SetActive(true);
+        Appear_Motion.Open(GameObject);
         Orvo.Audio_Control.Play_Menu_Click();
     }
 
     public void Hide_Popup()
     {
         Save_Settings();
-        GameObject.SetActive(false);
+        Appear_Motion.Close(GameObject);
         Orvo.Audio_Control.Play_Menu_Click();
     }
 

@@ -24,6 +24,12 @@ public sealed class UI_Control : Component
     public Rate_Review_Popup Rate_Review_Popup = null!;
     public Settings_Popup Settings_Popup = null!;
 
+    /// <summary>Says, as the level order comes round, that every level is done and the levels start again.</summary>
+    public All_Levels_Done_Banner All_Levels_Done_Banner = null!;
+
+    /// <summary>Over everything while the window is in the background; the host shows and hides it.</summary>
+    public Pause_Cover Pause_Cover = null!;
+
     /// <summary>What the test-mode ad network shows in place of advertisements and store dialogs.</summary>
     public Ad_Placeholder_Screen? Ad_Placeholder_Screen;
 
@@ -47,7 +53,7 @@ public sealed class UI_Control : Component
             return true;
         }
 
-        if (Settings_Popup.GameObject.ActiveSelf)
+        if (Settings_Popup.Is_Open)
         {
             Settings_Popup.Hide_Popup();
             return true;
@@ -59,13 +65,13 @@ public sealed class UI_Control : Component
             return true;
         }
 
-        if (Not_Enough_Tickets_Popup.GameObject.ActiveSelf)
+        if (Not_Enough_Tickets_Popup.Is_Open)
         {
             Not_Enough_Tickets_Popup.Hide_Offer();
             return true;
         }
 
-        if (Not_Enough_Coins_Popup.GameObject.ActiveSelf)
+        if (Not_Enough_Coins_Popup.Is_Open)
         {
             Not_Enough_Coins_Popup.Hide_Offer();
             return true;

@@ -38,11 +38,11 @@ public sealed class FirstRunTests : IDisposable
         game.Tap_To_Start();
 
         game.Press("Game_Screen", "Settings_Button");
-        Assert.True(game.Ui.Settings_Popup.GameObject.ActiveInHierarchy);
+        Assert.True(game.Ui.Settings_Popup.Is_Open);
         Assert.False(game.Store.HasKey(Saved_Keys.Settings_SFX_On));
         game.Press_Escape();
 
-        Assert.False(game.Ui.Settings_Popup.GameObject.ActiveInHierarchy);
+        Assert.False(game.Ui.Settings_Popup.Is_Open);
         Assert.Equal(1, game.Store.GetInt(Saved_Keys.Settings_SFX_On));
         Assert.True(game.Game.Playing);
     }

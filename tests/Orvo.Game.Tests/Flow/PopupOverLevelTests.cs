@@ -53,6 +53,40 @@ public sealed class PopupOverLevelTests
         game.Step_Until(() => Music().IsPlaying, max_seconds: 2f);
     }
 
+    /// <summary>
+    /// A player who taps close twice, or taps the level as the popup fades out, lands the second tap on
+    /// the fading popup: it neither works the popup again nor reaches the level behind it.
+    /// </summary>
+    [Theory]
+    [InlineData("level_02", "Settings_Popup", "Close_Button", "Music_Button", Saved_Keys.Settings_Music_On, 1)]
+    [InlineData("level_02", "Settings_Popup", "Close_Button", Backdrop, Saved_Keys.Settings_Music_On, 1)]
+    [InlineData("level_03", "Popup_Content", "Later_Button", "Never_Button", Saved_Keys.Rate_Review_Popup_Data, Absent)]
+    [InlineData("level_03", "Popup_Content", "Later_Button", Backdrop, Saved_Keys.Rate_Review_Popup_Data, Absent)]
+    public void A_press_on_a_popup_fading_out_does_nothing_and_reaches_nothing_below(
+        string level, string popup, string close, string second_press, string key, int stored)
+    {
+        var game = new GameBuilder().ShippedLevels().StartLevel(level).Build().Play_Level();
+        if (popup == "Settings_Popup")
+        {
+            game.Press("Game_Screen", "Settings_Button");
+        }
+
+        game.Step_Seconds(0.5f);
+        var shown = game.Find(popup);
+        Press(game, popup, close);
+        Assert.True(shown.ActiveInHierarchy, $"{popup} went at once instead of fading out");
+
+        Press(game, popup, second_press);
+        Assert.True(Waiting_For_The_First_Touch(game), $"The press on {second_press} of the fading {popup} started the walk");
+        game.Step_Seconds(0.3f);
+
+        Assert.False(shown.ActiveInHierarchy, $"{popup} is still there after its fade");
+        Assert.Equal(stored, game.Store.HasKey(key) ? game.Store.GetInt(key) : Absent);
+        Assert.True(Orvo.Audio_Control.Music_On, "A press on the fading settings switched the music");
+        game.Tap();
+        Assert.False(Prompt().ActiveSelf, "A press on the level with the popup gone did not start the walk");
+    }
+
     private static void Press(GameHarness game, string popup, string press)
     {
         if (press == Backdrop)

@@ -47,4 +47,26 @@ public sealed class Action_Words_Tests
         _game.Step_Seconds(0.2f);
         Assert.DoesNotContain(Words.Words, word => word.ActiveSelf);
     }
+
+    /// <summary>A word squashed across or stretched up is hard to read at a glance: the shake moves the word whole.</summary>
+    [Fact]
+    public void A_shaking_word_keeps_its_letters_shape()
+    {
+        _game.Ui.Game_Screen.Show();
+        Words.Show_Word();
+        var word = Words.Words.Find(word => word.ActiveSelf)!.Transform;
+        var moved = false;
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _game.Step();
+            var scale = word.LocalScale;
+            var tilt = Vector3.Transform(Vector3.UnitZ, word.LocalRotation);
+            Assert.Equal(scale.X, scale.Y, 5);
+            Assert.Equal(1f, tilt.Z, 5);
+            moved |= scale.X != 1f || word.LocalRotation != Quaternion.Identity;
+        }
+
+        Assert.True(moved, "the word did not move at all");
+    }
 }

@@ -26,7 +26,7 @@ public sealed class Close_Topmost_Popup_Tests
         Ui.Settings_Popup.Music_Button_Clicked();
 
         Assert.True(Ui.Close_Topmost_Popup());
-        Assert.False(Ui.Settings_Popup.GameObject.ActiveSelf);
+        Assert.False(Ui.Settings_Popup.Is_Open);
         Assert.Equal(0, _game.Store.GetInt(Saved_Keys.Settings_Music_On, 1));
 
         Assert.True(Ui.Close_Topmost_Popup());
@@ -36,10 +36,10 @@ public sealed class Close_Topmost_Popup_Tests
         Assert.False(_game.Store.HasKey(Saved_Keys.Rate_Review_Popup_Data));
 
         Assert.True(Ui.Close_Topmost_Popup());
-        Assert.False(Ui.Not_Enough_Tickets_Popup.GameObject.ActiveSelf);
-        Assert.True(Ui.Not_Enough_Coins_Popup.GameObject.ActiveSelf);
+        Assert.False(Ui.Not_Enough_Tickets_Popup.Is_Open);
+        Assert.True(Ui.Not_Enough_Coins_Popup.Is_Open);
         Assert.True(Ui.Close_Topmost_Popup());
-        Assert.False(Ui.Not_Enough_Coins_Popup.GameObject.ActiveSelf);
+        Assert.False(Ui.Not_Enough_Coins_Popup.Is_Open);
         Assert.False(Ui.Close_Topmost_Popup());
     }
 
@@ -52,13 +52,13 @@ public sealed class Close_Topmost_Popup_Tests
         _game.World.Input.FeedKey(Engine.Input.Key.Escape, down: true);
         _game.Step(3);
 
-        Assert.False(Ui.Not_Enough_Tickets_Popup.GameObject.ActiveSelf);
-        Assert.True(Ui.Not_Enough_Coins_Popup.GameObject.ActiveSelf);
+        Assert.False(Ui.Not_Enough_Tickets_Popup.Is_Open);
+        Assert.True(Ui.Not_Enough_Coins_Popup.Is_Open);
         _game.World.Input.FeedKey(Engine.Input.Key.Escape, down: false);
         _game.Step();
         _game.World.Input.FeedKey(Engine.Input.Key.Escape, down: true);
         _game.Step();
-        Assert.False(Ui.Not_Enough_Coins_Popup.GameObject.ActiveSelf);
+        Assert.False(Ui.Not_Enough_Coins_Popup.Is_Open);
     }
 
     [Fact]
@@ -70,12 +70,12 @@ public sealed class Close_Topmost_Popup_Tests
 
         Assert.True(Ui.Close_Topmost_Popup());
         Assert.True(Ui.Ad_Placeholder_Screen!.Ad_Cover.ActiveSelf);
-        Assert.True(Ui.Settings_Popup.GameObject.ActiveSelf);
+        Assert.True(Ui.Settings_Popup.Is_Open);
 
         Ui.Ad_Placeholder_Screen!.Show_Placeholder("Rewarded video", () => closed++);
         Assert.True(Ui.Close_Topmost_Popup());
         Assert.Equal(1, closed);
         Assert.False(Ui.Ad_Placeholder_Screen!.Ad_Cover.ActiveSelf);
-        Assert.True(Ui.Settings_Popup.GameObject.ActiveSelf);
+        Assert.True(Ui.Settings_Popup.Is_Open);
     }
 }

@@ -12,7 +12,7 @@ public sealed class Loading_Screen_Tests
     private Image Fade => Screen.GetComponent<Image>()!;
 
     [Fact]
-    public void It_starts_clear_covers_at_once_with_no_time_and_fades_away_over_its_duration()
+    public void Lifted_it_covers_at_once_with_no_time_and_fades_away_over_its_duration()
     {
         Assert.Equal(0f, Fade.Color.A);
 
@@ -24,6 +24,22 @@ public sealed class Loading_Screen_Tests
         _game.Step_Seconds(Screen.Fade_Duration);
 
         Assert.Equal(0f, Fade.Color.A);
+    }
+
+    /// <summary>The logo lifts with the cover rather than vanishing at once: no hard cut from the logo to the level.</summary>
+    [Fact]
+    public void The_logo_fades_along_with_the_cover()
+    {
+        var logo = Screen.Transform.FindDeep("Logo")!.GameObject.GetComponent<CanvasGroup>()!;
+        Screen.Show(0f);
+        _game.Step();
+        Screen.Hide();
+
+        _game.Step_Seconds(Screen.Fade_Duration / 2f);
+        Assert.InRange(logo.Alpha, 0.3f, 0.7f);
+        Assert.Equal(Fade.Color.A, logo.Alpha);
+        _game.Step_Seconds(Screen.Fade_Duration);
+        Assert.Equal(0f, logo.Alpha);
     }
 
     [Fact]

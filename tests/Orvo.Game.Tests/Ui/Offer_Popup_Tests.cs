@@ -19,7 +19,7 @@ public sealed class Offer_Popup_Tests
 
         Buy();
         var popup = _game.Ui.Not_Enough_Coins_Popup;
-        Assert.True(popup.GameObject.ActiveSelf);
+        Assert.True(popup.Is_Open);
         _game.Settle();
         _game.Press("Not_Enough_Coins_Popup", "Watch_Button");
         Assert.Equal(["Not_Enough_Coins"], _game.Ads.Rewarded_Placements);
@@ -28,7 +28,7 @@ public sealed class Offer_Popup_Tests
 
         Assert.Equal(1, bought);
         Assert.Equal(120, _game.Game.Coins);
-        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.False(popup.Is_Open);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class Offer_Popup_Tests
         Assert.Equal(1, bought);
         Assert.Equal(0, _game.Game.Tickets);
         Assert.Equal(0, _game.Game.Current_Level_Tickets);
-        Assert.False(_game.Ui.Not_Enough_Tickets_Popup.GameObject.ActiveSelf);
+        Assert.False(_game.Ui.Not_Enough_Tickets_Popup.Is_Open);
     }
 
     [Theory]
@@ -76,7 +76,7 @@ public sealed class Offer_Popup_Tests
         _game.Settle();
 
         _game.Press("Not_Enough_Coins_Popup", "Close_Button");
-        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.False(popup.Is_Open);
         Assert.Equal(0, _game.Game.Coins);
         popup.Show_Offer(50);
         popup.Give_Coins();

@@ -6,7 +6,7 @@ public sealed class Rate_Review_Popup_Tests
 
     private Rate_Review_Popup Popup => _game.Ui.Rate_Review_Popup;
 
-    private bool Offered => Popup.Popup_Content!.ActiveSelf;
+    private bool Offered => Popup.Is_Open;
 
     [Theory]
     [InlineData(0, false)]
@@ -66,7 +66,7 @@ public sealed class Rate_Review_Popup_Tests
         restarted.Game.Current_Level_Index = 4;
         restarted.Ui.Rate_Review_Popup.Level_Started();
 
-        Assert.False(restarted.Ui.Rate_Review_Popup.Popup_Content!.ActiveSelf);
+        Assert.False(restarted.Ui.Rate_Review_Popup.Is_Open);
     }
 
     private void Start_Level(int level_index)

@@ -30,8 +30,25 @@ public sealed class Settings_Popup_Tests
         Assert.False(_game.Store.HasKey(key));
         _game.Press("Settings_Popup", "Close_Button");
 
-        Assert.False(Popup.GameObject.ActiveSelf);
+        Assert.False(Popup.Is_Open);
         Assert.Equal(0, _game.Store.GetInt(key, 1));
+    }
+
+    /// <summary>The gear pressed again as the popup fades out: the fade that was closing it must not take it away after all.</summary>
+    [Fact]
+    public void Opened_again_while_it_fades_out_the_popup_comes_back_whole_and_stays()
+    {
+        Open();
+        _game.Press("Settings_Popup", "Close_Button");
+        _game.Step(3);
+
+        Popup.Show_Popup();
+        _game.Settle();
+
+        Assert.True(Popup.Is_Open);
+        Assert.Equal(1f, Popup.GetComponent<Engine.Ui.CanvasGroup>()!.Alpha);
+        _game.Press("Settings_Popup", "SFX_Button");
+        Assert.False(_game.Audio.SFX_On);
     }
 
     [Fact]
@@ -74,7 +91,7 @@ public sealed class Settings_Popup_Tests
 
         _game.Press("Game_Screen", "Settings_Button");
 
-        Assert.True(Popup.GameObject.ActiveSelf);
+        Assert.True(Popup.Is_Open);
     }
 
     private void Open()

@@ -14,7 +14,8 @@ namespace Orvo.Game.Tests.Ui;
 /// The real canvas of screens in a main scene with just the controllers they call: the registry, a
 /// game state whose own start-up is left out (it stays on an inactive object), sound effects with the
 /// menu click and coin collect, and the ads facade on a network that records what it was asked for.
-/// The window is 540 × 960; frames are stepped at 1/60 s. A store can be handed over to play a restart.
+/// The loading screen is lifted, as the loader does once the game has started. The window is
+/// 540 × 960; frames are stepped at 1/60 s. A store can be handed over to play a restart.
 /// </summary>
 public sealed class Ui_Harness : Stepped_World
 {
@@ -33,6 +34,9 @@ public sealed class Ui_Harness : Stepped_World
         Orvo.Player_Control = null;
         World.Scenes.CreateMainScene("Main", Build);
         Step();
+
+        // The loading screen covers the game from its first frame; the loader, left out here, lifts it.
+        Ui.Loading_Screen.Hide(0f);
     }
 
     public LogCapture Lines { get; }

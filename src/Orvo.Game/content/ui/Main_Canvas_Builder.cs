@@ -7,8 +7,9 @@ namespace Orvo.Game;
 /// <summary>
 /// The canvases of the main scene. The full-screen touch surface has one of its own at the back, below
 /// a level's start area; every screen and popup of the registry is on the canvas over the level. From
-/// its back: the screens, the confetti, the popups, the loading fade, and the ad placeholders over
-/// everything.
+/// its back: the screens, the confetti, the popups, the loading fade, the end-of-levels banner (it
+/// shows over the change to the next level), the ad placeholders, and over everything the cover that
+/// says the game is paused.
 /// </summary>
 public static class Main_Canvas_Builder
 {
@@ -24,7 +25,9 @@ public static class Main_Canvas_Builder
         Build_Screens(ui, screens);
         var confetti = Confetti_Builder.Build(effects);
         ui.Loading_Screen = Loading_Screen_Builder.Build(canvas.Transform);
+        ui.All_Levels_Done_Banner = All_Levels_Done_Banner_Builder.Build(canvas.Transform);
         ui.Ad_Placeholder_Screen = Ad_Placeholder_Screen_Builder.Build(canvas.Transform);
+        ui.Pause_Cover = Pause_Cover_Builder.Build(canvas.Transform);
         return new Built_Ui(ui, confetti, screens);
     }
 
