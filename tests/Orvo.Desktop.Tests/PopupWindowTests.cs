@@ -66,9 +66,9 @@ public sealed class PopupWindowTests : IDisposable
         Click(window, "Settings_Popup", "Close_Button");
         Assert.True(Poll.Until(() => SavedKeys.ReadInt(store, "Settings_Music_On") == 0, Reaction), game.LogText());
 
-        Assert.False(Poll.Until(() => Steps() > 0, First_Steps), $"the walk started behind the popups:\n{game.LogText()}");
+        Assert.False(Poll.Until(() => game.Steps() > 0, First_Steps), $"the walk started behind the popups:\n{game.LogText()}");
         window.Click(Width / 2, Height / 2);
-        Assert.True(Poll.Until(() => Steps() > 0, Reaction), $"a click on the level did not start the walk:\n{game.LogText()}");
+        Assert.True(Poll.Until(() => game.Steps() > 0, Reaction), $"a click on the level did not start the walk:\n{game.LogText()}");
     }
 
     /// <summary>
@@ -94,19 +94,5 @@ public sealed class PopupWindowTests : IDisposable
     {
         var (x, y) = ShippedScene.Button(popup, button, Width, Height);
         window.Click(x, y);
-    }
-
-    /// <summary>The steps of the walk so far: the lines of the step-times file under its heading.</summary>
-    private int Steps()
-    {
-        var file = _data.File("step-times.tsv");
-        if (!File.Exists(file))
-        {
-            return 0;
-        }
-
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        return Math.Max(0, reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length - 1);
     }
 }

@@ -187,13 +187,13 @@ public sealed class WindowTests : IDisposable
         }
 
         var store = _data.File("orvo.db");
-        using (var game = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01"]))
+        using (var game = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01", "--step-times"]))
         {
             Assert.True(game.WaitForLevelStart(Reaction), game.LogText());
             var window = GameWindowDriver.Find(_desktop.Environment);
 
             // Until the walk starts, the start area lies over an open popup: the switches are reached once it walks.
-            window.Click(Width / 2, Height / 2);
+            Assert.True(game.ClickUntilWalking(window, Width, Height, Reaction), game.LogText());
             Assert.Equal("sound", Heard_Over_A_Second());
             var (gear_x, gear_y) = ShippedScene.In_Level_Button("Settings_Button", Width, Height);
             window.Click(gear_x, gear_y);
@@ -207,9 +207,9 @@ public sealed class WindowTests : IDisposable
             Assert.Equal("silence", Heard_Over_A_Second());
         }
 
-        using var restarted = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01"]);
+        using var restarted = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01", "--step-times"]);
         Assert.True(restarted.WaitForLevelStart(Reaction), restarted.LogText());
-        GameWindowDriver.Find(_desktop.Environment).Click(Width / 2, Height / 2);
+        Assert.True(restarted.ClickUntilWalking(GameWindowDriver.Find(_desktop.Environment), Width, Height, Reaction), restarted.LogText());
         Assert.Equal("silence", Heard_Over_A_Second());
         Assert.Contains("Audio: 44100 Hz stereo", restarted.LogText(), StringComparison.Ordinal);
     }

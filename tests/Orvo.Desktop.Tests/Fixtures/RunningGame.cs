@@ -11,12 +11,14 @@ internal sealed class RunningGame : IDisposable
     private readonly ExternalProcess _process;
     private readonly string _logFile;
     private readonly string _analyticsFile;
+    private readonly string _stepTimesFile;
 
     private RunningGame(ExternalProcess process, string dataFolder)
     {
         _process = process;
         _logFile = Path.Combine(dataFolder, "orvo.log");
         _analyticsFile = Path.Combine(dataFolder, "analytics.jsonl");
+        _stepTimesFile = Path.Combine(dataFolder, "step-times.tsv");
     }
 
     public string Errors => _process.Errors;
@@ -43,6 +45,22 @@ internal sealed class RunningGame : IDisposable
     /// <summary>Waits for the level in play to report its start, which it does once it is linked and shown.</summary>
     public bool WaitForLevelStart(TimeSpan deadline) =>
         Poll.Until(() => Read(_analyticsFile).Contains("\"status\":\"start\"", StringComparison.Ordinal), deadline);
+
+    /// <summary>The steps of the walk so far: the lines under the heading of the file that --step-times writes.</summary>
+    public int Steps() => Math.Max(0, Read(_stepTimesFile).Split('\n', StringSplitOptions.RemoveEmptyEntries).Length - 1);
+
+    /// <summary>
+    /// Clicks the middle of the window until the walk has started (the game runs with --step-times), as a
+    /// player clicks again when the first click landed on the loading screen still fading; false at the deadline.
+    /// </summary>
+    public bool ClickUntilWalking(GameWindowDriver window, int width, int height, TimeSpan deadline) =>
+        Poll.Until(
+            () =>
+            {
+                window.Click(width / 2, height / 2);
+                return Poll.Until(() => Steps() > 0, TimeSpan.FromSeconds(1));
+            },
+            deadline);
 
     public bool WaitForExit(TimeSpan deadline) => _process.WaitForExit(deadline);
 

@@ -55,11 +55,16 @@ public class Stepped_World
     public GameObject Find(string parent, string name) =>
         Find(parent).Transform.FindDeep(name)?.GameObject ?? throw new ArgumentException($"No element named '{name}' under '{parent}'", nameof(name));
 
-    /// <summary>A finger down on the middle of the element for a frame, and up again.</summary>
     /// <summary>A player's press on the element: once it takes presses, as a player waits for a panel to come up.</summary>
     public void Press(GameObject element)
     {
         Step_Until(() => CanvasGroup.IsInteractable(element), max_seconds: 3f);
+        Tap(element);
+    }
+
+    /// <summary>A finger down on the middle of the element for a frame, and up again, whether it takes presses or not.</summary>
+    public void Tap(GameObject element)
+    {
         World.Ui.UpdateLayout();
         var rect = element.GetComponent<RectTransform>()!;
         Tap(rect.LocalToScreen(rect.Rect.Center));

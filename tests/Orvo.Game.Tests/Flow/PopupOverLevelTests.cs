@@ -96,7 +96,8 @@ public sealed class PopupOverLevelTests
         }
         else
         {
-            game.Press(popup, press);
+            // At once: a fading popup's buttons take no presses, and a player's second tap does not wait for them.
+            game.Tap(game.Find(popup, press));
         }
     }
 
