@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Orvo.Desktop.Hosting;
 
 namespace Orvo.Bench;
@@ -8,6 +9,7 @@ namespace Orvo.Bench;
 /// opened and drawn once, both run here as the player runs the game: a fresh process each time, on
 /// the current display, the game with a fresh data folder (a first start, nothing saved or cached).
 /// The two take turns, so that a machine that slows down mid-run slows both; medians of a few runs.
+/// The game is started from the folder it was built into, as <c>dotnet run</c> starts it.
 /// </summary>
 internal static class StartBenchmark
 {
@@ -15,6 +17,9 @@ internal static class StartBenchmark
     private const string Figure = "start_to_first_frame_vs_bare_window";
 
     private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(60);
+
+    private static readonly string GameProgram = typeof(StartBenchmark).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(attribute => attribute.Key == nameof(GameProgram)).Value!;
 
     public static void Run(FigureWriter figures)
     {
@@ -47,7 +52,7 @@ internal static class StartBenchmark
         var data = Directory.CreateTempSubdirectory("orvo-bench-start-");
         try
         {
-            return Milliseconds(Path.Combine(AppContext.BaseDirectory, "Orvo.Desktop.dll"), ["--frames", "1", "--data-dir", data.FullName]);
+            return Milliseconds(GameProgram, ["--frames", "1", "--data-dir", data.FullName]);
         }
         finally
         {

@@ -25,8 +25,12 @@ public static class Level_Music
 
     private const int Intro_Bars = 2;
 
-    /// <summary>Bars of the tune rendered as one part; the tail of its last note reaches a beat into the next part at most.</summary>
-    private const int Part_Bars = 4;
+    /// <summary>
+    /// Bars of the tune rendered as one part; the tail of its last note reaches a beat into the next part
+    /// at most. One bar each makes parts enough to keep every core busy: the next level's load waits for
+    /// what is not made of its song, and in a headless run a level lasts little longer than that takes.
+    /// </summary>
+    private const int Part_Bars = 1;
 
     public static AudioClip Build(string name, float tempo, int seed, float track_length)
     {

@@ -48,6 +48,9 @@ public sealed class Level_Music_Cache
     public bool Holds(string level_name) =>
         _known.TryGetValue(level_name, out var order) && _songs.Exists(held => held.Order == order);
 
+    /// <summary>Whether a song is still being made: what the game holds is alike from one level to the next only once none is.</summary>
+    public bool Is_Making => _songs.Exists(static held => !held.Song.IsCompleted);
+
     private Task<AudioClip> Hold(Level_Music_Order order, Func<Level_Music_Order, Task<AudioClip>> make)
     {
         var index = _songs.FindIndex(held => held.Order == order);
