@@ -16,6 +16,7 @@ public sealed class LevelCompletionTests
         var game = new GameBuilder().ShippedLevels().TestNetwork().Build().Play_Level();
 
         game.Walk_To_The_End();
+        game.Step_Seconds(Counting_Text.Count_Time);
         var earned = game.Game.Current_Level_Coins;
         var screen = game.Ui.Level_Completed_Screen;
         Assert.True(screen.GameObject.ActiveInHierarchy);
