@@ -6,7 +6,8 @@ namespace Orvo.Game;
 
 /// <summary>
 /// A number that counts to its value instead of jumping there, fast at first and settling gently,
-/// so the player watches the coins arrive; it gives a little punch when it gets there.
+/// so the player watches the coins arrive; it gives a little punch when it gets there. While
+/// something else lies over it (the ad that may follow a finished level), the count waits.
 /// </summary>
 public sealed class Counting_Text : Component
 {
@@ -43,6 +44,11 @@ public sealed class Counting_Text : Component
             return;
         }
 
+        if (Covered())
+        {
+            return;
+        }
+
         _elapsed += World.Time.DeltaTime;
         var progress = Easing.Evaluate(Ease.OutCubic, _elapsed / Count_Time);
         Write(_from + ((_to - _from) * progress));
@@ -61,6 +67,25 @@ public sealed class Counting_Text : Component
             _counting = false;
             Write(_to);
         }
+    }
+
+    /// <summary>Covered when the topmost element over the number is neither the number nor what it lies on.</summary>
+    private bool Covered()
+    {
+        if (Label.RectTransform is not { } rect || World.Ui.Raycast(rect.LocalToScreen(rect.Rect.Center)) is not { } top)
+        {
+            return false;
+        }
+
+        for (var under = Label.Transform; under is not null; under = under.Parent)
+        {
+            if (under == top.Transform)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void Write(double value)

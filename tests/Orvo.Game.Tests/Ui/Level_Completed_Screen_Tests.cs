@@ -102,6 +102,24 @@ public sealed class Level_Completed_Screen_Tests
         Assert.Equal("900", Screen.Coins_Total!.Text);
     }
 
+    /// <summary>The ad that may come with a finished level lies over the screen as it comes: the coins count up once it has gone, where the player sees them.</summary>
+    [Fact]
+    public void The_coins_wait_to_count_up_until_no_ad_lies_over_them()
+    {
+        Orvo.Player_Control = _game.Player;
+        _game.Game.Current_Level_Coins = 300;
+        var ad = _game.Ui.Ad_Placeholder_Screen!;
+        ad.Show_Placeholder("Interstitial", null);
+        Screen.Show(() => { });
+        _game.Step_Seconds(2f);
+        Assert.Equal("0", Screen.Earned_Coins!.Text);
+
+        ad.Hide_Placeholder();
+        _game.Step_Seconds(Counting_Text.Count_Time);
+
+        Assert.Equal("300", Screen.Earned_Coins.Text);
+    }
+
     /// <summary>Each coin that lands is a step of the total; leaving the screen mid-flight leaves the total whole.</summary>
     [Fact]
     public void The_reward_coins_land_in_the_total_one_step_at_a_time()

@@ -88,7 +88,7 @@ public static class Level_Completed_Screen_Builder
     private static GameObject After_Offer(Transform panel, Level_Completed_Screen screen)
     {
         var after = Ui_Parts.Stretched(panel, "After_Offer_Buttons").Transform;
-        Ui_Parts.Text(after, "Collected", "REWARD COLLECTED!", Ui_Look.Body_Size, Ui_Parts.Top, new Vector2(0f, -720f), new Vector2(800f, 80f), Ui_Look.Go);
+        Ui_Parts.Text(after, "Collected", "REWARD COLLECTED!", Ui_Look.Body_Size, Ui_Parts.Top, new Vector2(0f, -760f), new Vector2(800f, 80f), Ui_Look.Go);
         Ui_Parts.Button(after, "Continue_Button", Button_Kind.Go, "CONTINUE", screen.Next_Clicked, Ui_Parts.Bottom, Claim_Position, Big_Button);
         return after.GameObject;
     }
