@@ -41,8 +41,7 @@ public sealed class Coin_Flight : Component
     private long _to_total;
     private float _elapsed;
     private int _landed;
-
-    public bool Flying { get; private set; }
+    private bool _flying;
 
     /// <summary>Seconds from the start of a flight until the last coin has landed.</summary>
     public float Duration => (Stagger * Math.Max(Coins.Length - 1, 0)) + Burst_Time + Flight_Time;
@@ -56,7 +55,7 @@ public sealed class Coin_Flight : Component
         _to_total = to_total;
         _elapsed = 0f;
         _landed = 0;
-        Flying = true;
+        _flying = true;
         Count_Label.Show(Counter, from_total);
     }
 
@@ -69,7 +68,7 @@ public sealed class Coin_Flight : Component
 
     protected override void Update()
     {
-        if (!Flying)
+        if (!_flying)
         {
             return;
         }
@@ -80,15 +79,15 @@ public sealed class Coin_Flight : Component
             Move(i, _elapsed - (i * Stagger));
         }
 
-        Flying = _landed < Coins.Length;
+        _flying = _landed < Coins.Length;
     }
 
     /// <summary>A flight cut short by the screen going leaves the counter at its new total and no coin in the air.</summary>
     protected override void OnDisable()
     {
-        if (Flying)
+        if (_flying)
         {
-            Flying = false;
+            _flying = false;
             Count_Label.Show(Counter, (int)_to_total);
         }
 

@@ -17,7 +17,6 @@ public sealed class Counting_Text : Component
 
     private double _from;
     private double _to;
-    private double _shown;
     private float _elapsed;
     private bool _counting;
     private Ui_Punch? _punch;
@@ -31,9 +30,6 @@ public sealed class Counting_Text : Component
         _counting = from != to;
         Write(from);
     }
-
-    /// <summary>Counts on from what is shown now, also when an earlier count is still under way.</summary>
-    public void Count_To(int to) => Count((int)_shown, to);
 
     protected override void Awake() => _punch = new Ui_Punch(Transform, Ui_Punch.Counter_Strength);
 
@@ -88,9 +84,5 @@ public sealed class Counting_Text : Component
         return true;
     }
 
-    private void Write(double value)
-    {
-        _shown = Math.Round(value);
-        Count_Label.Show(Label, (int)_shown);
-    }
+    private void Write(double value) => Count_Label.Show(Label, (int)Math.Round(value));
 }

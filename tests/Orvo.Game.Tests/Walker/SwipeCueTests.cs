@@ -74,6 +74,35 @@ public sealed class SwipeCueTests
         Assert.Null(cue.DragX);
     }
 
+    /// <summary>Fever steers instead of picking lanes, and the walk's own return to the middle after it is no swipe to answer.</summary>
+    [Fact]
+    public void Fever_lights_no_lane_neither_while_steering_nor_on_the_way_back_to_the_middle()
+    {
+        var game = FileLevel.Play("""{ "prefab": "fever", "z": 8, "length": 6 }, { "prefab": "wall", "z": 58 }""", tempo: 72f, track_length: 60f);
+        var cue = Cue();
+        var input = Orvo.Level_Control!.GameObject.GetComponentsInChildren<PlayerInputHandler>().Single();
+        game.Tap_To_Start();
+        game.Step_Until(() => input.GetDirection == Direction.Fever, max_seconds: 20f);
+
+        var lit = new HashSet<Direction>();
+        while (input.GetDirection == Direction.Fever)
+        {
+            Swipe(game, e_Swipe.Arrow_Left);
+            game.Step();
+            lit.Add(cue.LitLane);
+            Assert.Null(cue.DragX);
+        }
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            lit.Add(cue.LitLane);
+        }
+
+        Assert.Equal([Direction.None], lit);
+        Assert.Equal(Direction.Middle, input.GetDirection);
+    }
+
     private static GameHarness Walking_Level()
     {
         var game = FileLevel.Play(Wide_Zone_Ahead, tempo: 72f, track_length: 50f);
