@@ -63,7 +63,7 @@ public sealed class SwipeCue : Component
         var walker = _input.Transform.Position;
         Transform.Position = new Vector3(0f, Transform.Position.Y, walker.Z);
         Acknowledge(_input.GetDirection);
-        Follow_Drags(_input.SliderX);
+        FollowDrags(_input.SliderX);
         Show();
     }
 
@@ -90,7 +90,7 @@ public sealed class SwipeCue : Component
         }
     }
 
-    private void Follow_Drags(float sliderX)
+    private void FollowDrags(float sliderX)
     {
         if (sliderX != _sliderX)
         {
