@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Ui;
 
@@ -19,9 +18,6 @@ public sealed class Game_Screen : Component, Screen_0_Callback
     public Action? Rotate_Clicked_Callback;
     public Action? Next_Clicked_Callback;
     public Action? Tap_To_Start_Clicked_Callback;
-
-    // The longest plain decimal integer: "-2147483648".
-    private const int Longest_Count = 11;
 
     private readonly Action _lay_out_indicator_groups;
 
@@ -90,15 +86,10 @@ public sealed class Game_Screen : Component, Screen_0_Callback
         _tickets_punch = Punch_Of(Tickets_Indicator_Group);
     }
 
-    /// <summary>
-    /// A counter whose number changes gives a little punch, so the player sees what was paid. The number
-    /// is written as characters into the label, so a coin picked up makes no new text.
-    /// </summary>
+    /// <summary>A counter whose number changes gives a little punch, so the player sees what was paid.</summary>
     private static void Show_Count(TextLabel? indicator, Ui_Punch? punch, int count)
     {
-        Span<char> text = stackalloc char[Longest_Count];
-        count.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
-        if (indicator is not null && indicator.SetText(text[..length]))
+        if (Count_Label.Show(indicator, count))
         {
             punch?.Punch();
         }

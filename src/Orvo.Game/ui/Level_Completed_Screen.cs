@@ -4,7 +4,11 @@ using Orvo.Engine.Ui;
 
 namespace Orvo.Game;
 
-/// <summary>The earnings of a completed level, the finish multiplier, and the reward gauge's offer.</summary>
+/// <summary>
+/// The earnings of a completed level, the finish multiplier, and the reward gauge's offer. The
+/// level's coins count up as the screen comes, beside the tickets of the level and the coin total;
+/// a reward that is paid counts them up again while its coins fly into the total.
+/// </summary>
 public sealed class Level_Completed_Screen : Component, Screen_1_Callback
 {
     private const float Skip_Delay = 2.5f;
@@ -21,6 +25,17 @@ public sealed class Level_Completed_Screen : Component, Screen_1_Callback
     public int Earned;
     public int RV_Multiplier = 3;
 
+    /// <summary>Counts <see cref="Earned_Coins"/> up to <see cref="Earned"/>.</summary>
+    public Counting_Text? Earned_Count;
+
+    /// <summary>The tickets earned in the level.</summary>
+    public TextLabel? Earned_Tickets;
+
+    /// <summary>The coin total, which the reward's coins fly into.</summary>
+    public TextLabel? Coins_Total;
+
+    public Coin_Flight? Coin_Flight;
+
     /// <summary>
     /// True from a showing until its reward is paid or the screen is left. A video that reports success
     /// twice, or only after the player has moved on, must not pay the level's coins again.
@@ -32,7 +47,9 @@ public sealed class Level_Completed_Screen : Component, Screen_1_Callback
         Next_Callback = next_callback;
         Finish_Multiply_Text?.Text = Multiplier_Text(Finish_Multiplier());
         Earned = Orvo.Game_Control.Current_Level_Coins;
-        Set_Earned_Texts();
+        Set_Earned_Texts(counted_from: 0);
+        Count_Label.Show(Earned_Tickets, Orvo.Game_Control.Current_Level_Tickets);
+        Count_Label.Show(Coins_Total, Orvo.Game_Control.Coins);
         Button_3X?.SetActive(false);
         RV_Gauge_Claimer?.Show_Gauge(Earned, RV_Clicked);
         Show_Offer_Buttons(true);
@@ -68,8 +85,15 @@ public sealed class Level_Completed_Screen : Component, Screen_1_Callback
         }
 
         Offer_Open = false;
+        var earned_before = Earned;
+        var total_before = Orvo.Game_Control.Coins;
         Give_Offer();
-        Set_Earned_Texts();
+        Set_Earned_Texts(counted_from: earned_before);
+        if (Earned_Coins?.RectTransform is { } from)
+        {
+            Coin_Flight?.Fly(from, total_before, Orvo.Game_Control.Coins);
+        }
+
         Show_Offer_Buttons(false);
     }
 
@@ -81,9 +105,9 @@ public sealed class Level_Completed_Screen : Component, Screen_1_Callback
         Finish_Multiply_Text?.Text = Multiplier_Text(Finish_Multiplier() * RV_Multiplier);
     }
 
-    private void Set_Earned_Texts()
+    private void Set_Earned_Texts(int counted_from)
     {
-        Earned_Coins?.Text = Earned.ToString(CultureInfo.InvariantCulture);
+        Earned_Count?.Count(counted_from, Earned);
         Offer_Coins?.Text = Currency.Times(Earned, RV_Multiplier).ToString(CultureInfo.InvariantCulture);
     }
 

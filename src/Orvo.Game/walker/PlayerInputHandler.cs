@@ -48,6 +48,9 @@ public sealed class PlayerInputHandler : Component, Drag_Listener
 
     public bool CanTakeInput => _canTakeInput;
 
+    /// <summary>Where the drags have added up to on the slider, for the swipe cue to show.</summary>
+    public float SliderX => _currentPos.X;
+
     public Direction GetDirection
     {
         get => _currentDir;

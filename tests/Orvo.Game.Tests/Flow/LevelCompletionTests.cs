@@ -16,15 +16,19 @@ public sealed class LevelCompletionTests
         var game = new GameBuilder().ShippedLevels().TestNetwork().Build().Play_Level();
 
         game.Walk_To_The_End();
-        var earned = game.Game.Current_Level_Coins;
         var screen = game.Ui.Level_Completed_Screen;
         Assert.True(screen.GameObject.ActiveInHierarchy);
+        Assert.False(game.Find("Level_Completed_Screen", "Skip_Button").ActiveInHierarchy);
+
+        // The coins count up once the interstitial that follows the completion has gone.
+        game.Step_Until(() => game.Placeholder.Showing is null);
+        game.Step_Seconds(Counting_Text.Count_Time);
+        var earned = game.Game.Current_Level_Coins;
         Assert.True(earned > 0);
         Assert.Equal(earned.ToString(System.Globalization.CultureInfo.InvariantCulture), screen.Earned_Coins!.Text);
         Assert.Equal($"{game.Player.Multiply_Amount}X", screen.Finish_Multiply_Text!.Text);
-        Assert.False(game.Find("Level_Completed_Screen", "Skip_Button").ActiveInHierarchy);
 
-        game.Step_Seconds(Skip_Delay + 0.5f);
+        game.Step_Until(() => game.Find("Level_Completed_Screen", "Skip_Button").ActiveInHierarchy, Skip_Delay);
         var multiplier = claim_the_gauge ? Claim_Through_The_Video(game) : 1;
         if (!claim_the_gauge)
         {

@@ -13,7 +13,7 @@ namespace Orvo.Game;
 /// Puts the rhythm walk into a level scene: the walker at the start with feet that act on what they
 /// enter, the start area over the whole screen, the music made for the level (ahead, when the game
 /// expected it), the rig the game camera
-/// follows, the marker under a foot, the walker's wearables, and the walker's parts handed to the zones on the track.
+/// follows, the marker under a foot, the cue that answers a swipe, the walker's wearables, and the walker's parts handed to the zones on the track.
 /// </summary>
 public static class Level_Walk_Builder
 {
@@ -41,6 +41,7 @@ public static class Level_Walk_Builder
         Step_With(parts.Left_Foot_Trigger);
         Step_With(parts.Right_Foot_Trigger);
         Build_Marker(root, parts.Left_Foot_Trigger);
+        Swipe_Cue_Builder.Build(root, parts);
         var controller = Build_Music(root, start_area, music.Take(level_name, file));
         parts.Character.GetComponent<AnimController>()!._music = controller;
         player.Camera_Target = Build_Camera_Rig(root, controller);

@@ -15,7 +15,7 @@ public static class Game_Screen_Builder
     private const float Pill_Height = 112f;
     private const float Pill_Icon = 84f;
     private static readonly Vector2 Bar_Size = new(600f, 44f);
-    private const float Pill_Margin = 32f;
+    internal const float Pill_Margin = 32f;
     private static readonly string[] Praise = ["NICE!", "GREAT!", "AWESOME!", "PERFECT!"];
     private static readonly Color[] Praise_Colors = [Ui_Look.Candy[4], Ui_Look.Candy[1], Ui_Look.Candy[5], Ui_Look.Candy[0]];
 
@@ -40,9 +40,10 @@ public static class Game_Screen_Builder
 
     /// <summary>
     /// A pill of icon and number; anchored at its outer corner, it grows inwards as the number gets
-    /// longer. Two pills of seven digits still leave a gap between them.
+    /// longer. Two pills of seven digits still leave a gap between them. The result screen shows the
+    /// coin total in the same pill.
     /// </summary>
-    private static (HorizontalLayout Group, TextLabel Indicator) Counter(Transform parent, string name, Sprite icon, Vector2 corner, Vector2 position)
+    internal static (HorizontalLayout Group, TextLabel Indicator) Counter(Transform parent, string name, Sprite icon, Vector2 corner, Vector2 position)
     {
         var pill = Ui_Parts.Element(parent, name + "_Indicator_Group", corner, position, new Vector2(Pill_Height * 2f, Pill_Height));
         Ui_Parts.Paint(pill, Sprite.Pill, Ui_Look.Hud_Pill);
