@@ -147,12 +147,19 @@ public sealed class WindowTests : IDisposable
         var window = GameWindowDriver.Find(_desktop.Environment);
         var store = _data.File("orvo.db");
 
-        // Before the first touch has started the walk: the settings are there from the start.
+        // Before the first touch has started the walk: the settings are there from the start, once the
+        // loading screen has faded off the level (a click on it is its own).
         var (x, y) = ShippedScene.In_Level_Button("Settings_Button", Width, Height);
-        window.Click(x, y);
-        window.Press("Escape");
+        var saved = Poll.Until(
+            () =>
+            {
+                window.Click(x, y);
+                window.Press("Escape");
+                return Poll.Until(() => SavedKeys.ReadInt(store, "Settings_SFX_On") == 1, TimeSpan.FromSeconds(1));
+            },
+            Reaction);
 
-        Assert.True(Poll.Until(() => SavedKeys.ReadInt(store, "Settings_SFX_On") == 1, Reaction), game.LogText());
+        Assert.True(saved, game.LogText());
     }
 
     [Fact]
