@@ -26,6 +26,10 @@ internal static class CrowdedLevelBenchmark
         var crowded = Measure(ShippedLevel.In(folder.Path, 0));
         figures.Write("crowded_level_idle_frame_vs_level_01", crowded.Idle / shipped.Idle, "0.00");
         figures.Write("crowded_level_walking_frame_vs_level_01", crowded.Walking / shipped.Walking, "0.00");
+
+        // The baseline's own times, so that a change to the engine can show that the plain level did not get slower.
+        figures.Write("level_01_idle_frame_us", shipped.Idle * 1e6, "0.0");
+        figures.Write("level_01_walking_frame_us", shipped.Walking * 1e6, "0.0");
     }
 
     /// <summary>Seconds of wall time per frame: the level standing before the first touch, then walked by the bot.</summary>
