@@ -42,7 +42,7 @@ internal sealed class TriggerContacts(World world)
         b.Touching.Add(a);
         if (!a.WasTouching.Contains(b))
         {
-            AddEntry(a.SortIndex < b.SortIndex ? new TriggerEntry(a, a.PhysicsId, b, b.PhysicsId) : new TriggerEntry(b, b.PhysicsId, a, a.PhysicsId));
+            AddEntry(SweepAndPrune.AlongTrack(a, b) < 0 ? new TriggerEntry(a, a.PhysicsId, b, b.PhysicsId) : new TriggerEntry(b, b.PhysicsId, a, a.PhysicsId));
         }
     }
 
@@ -144,5 +144,5 @@ internal sealed class TriggerContacts(World world)
     }
 
     private static bool ComesAfter(in TriggerEntry earlier, in TriggerEntry entry) =>
-        earlier.A.SortIndex > entry.A.SortIndex || (earlier.A.SortIndex == entry.A.SortIndex && earlier.B.SortIndex > entry.B.SortIndex);
+        SweepAndPrune.AlongTrack(earlier.A, entry.A) > 0 || (earlier.A == entry.A && SweepAndPrune.AlongTrack(earlier.B, entry.B) > 0);
 }
