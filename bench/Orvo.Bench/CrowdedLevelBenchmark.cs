@@ -19,10 +19,14 @@ internal static class CrowdedLevelBenchmark
 
     public static void Run(FigureWriter figures)
     {
-        // The first measure warms what a frame calls, so the baseline is a frame of the level as it plays on.
+        // The first measure of each level warms what its frames call, so each is a frame of the level as it
+        // plays on. The crowded walk runs code the plain one hardly reaches (a foot among a dozen sweets);
+        // timed at once, at thousands of frames a second, it would be timed before the runtime had
+        // compiled that code fully, which at a player's frame rate takes a fraction of a second.
         Measure(ShippedLevel.First());
         var shipped = Measure(ShippedLevel.First());
         using var folder = CrowdedFolder.Write(Crowded_Level());
+        Measure(ShippedLevel.In(folder.Path, 0));
         var crowded = Measure(ShippedLevel.In(folder.Path, 0));
         figures.Write("crowded_level_idle_frame_vs_level_01", crowded.Idle / shipped.Idle, "0.00");
         figures.Write("crowded_level_walking_frame_vs_level_01", crowded.Walking / shipped.Walking, "0.00");
