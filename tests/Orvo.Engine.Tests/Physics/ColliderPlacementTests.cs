@@ -76,6 +76,35 @@ public sealed class ColliderPlacementTests
         Assert.Equal([sphere], Heard(block));
     }
 
+    // The foot moves at every step, outside the walker's hull while it is on its own, inside while it
+    // belongs to the walker; between two steps it joins the walker's body, or leaves it, and steps to
+    // the middle of the hull: the body it belongs to now decides whether that is an entry.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_foot_that_joins_or_leaves_a_body_between_steps_is_judged_by_the_body_it_has_now(bool joins, bool reported)
+    {
+        var walker = _scene.Body("Walker", Vector3.Zero, isKinematic: true);
+        var hull = walker.GameObject.AddComponent<BoxCollider>();
+        hull.Size = new Vector3(1f, 1f, 4f);
+        var foot = _scene.Sphere("Foot", new Vector3(0f, 0f, joins ? 3f : 1f), isTrigger: true, radius: 0.2f, parent: joins ? null : walker.Transform);
+
+        // Something beside the foot on its way, so that every step has a pair to judge.
+        _scene.Box("Post", foot.Transform.Position + new Vector3(0.5f, 0f, 0f));
+        for (var step = 0; step < 3; step++)
+        {
+            foot.Transform.Position += new Vector3(0f, 0f, 0.1f);
+            _scene.Step();
+        }
+
+        Heard(walker).Clear();
+        foot.Transform.SetParent(joins ? walker.Transform : null);
+        foot.Transform.Position = Vector3.Zero;
+        _scene.Step();
+
+        Assert.Equal(reported ? [foot] : [], Heard(walker));
+    }
+
     // The broad phase looks back along the track as far as the longest collider reaches, so it must
     // know at once when one grows long.
     [Fact]
