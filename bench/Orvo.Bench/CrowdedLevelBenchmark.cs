@@ -19,13 +19,21 @@ internal static class CrowdedLevelBenchmark
 
     public static void Run(FigureWriter figures)
     {
-        // The first measure warms what a frame calls, so the baseline is a frame of the level as it plays on.
+        // The first measure of each level warms what its frames call, so each is a frame of the level as it
+        // plays on. The crowded walk runs code the plain one hardly reaches (a foot among a dozen sweets);
+        // timed at once, at thousands of frames a second, it would be timed before the runtime had
+        // compiled that code fully, which at a player's frame rate takes a fraction of a second.
         Measure(ShippedLevel.First());
         var shipped = Measure(ShippedLevel.First());
         using var folder = CrowdedFolder.Write(Crowded_Level());
+        Measure(ShippedLevel.In(folder.Path, 0));
         var crowded = Measure(ShippedLevel.In(folder.Path, 0));
         figures.Write("crowded_level_idle_frame_vs_level_01", crowded.Idle / shipped.Idle, "0.00");
         figures.Write("crowded_level_walking_frame_vs_level_01", crowded.Walking / shipped.Walking, "0.00");
+
+        // The baseline's own times, so that a change to the engine can show that the plain level did not get slower.
+        figures.Write("level_01_idle_frame_us", shipped.Idle * 1e6, "0.0");
+        figures.Write("level_01_walking_frame_us", shipped.Walking * 1e6, "0.0");
     }
 
     /// <summary>Seconds of wall time per frame: the level standing before the first touch, then walked by the bot.</summary>

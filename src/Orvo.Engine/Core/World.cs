@@ -22,7 +22,8 @@ namespace Orvo.Engine.Core;
 /// <item>the input fed by the host is latched and the UI's pointer events are dispatched;</item>
 /// <item>physics steps of <see cref="Clock.FixedDeltaTime"/>, as many as the accumulated game time asks
 /// for: fixed-update callbacks, rigid bodies, trigger entries, then routines waiting for the step;</item>
-/// <item>first-update steps of components enabled before this frame, then per-frame callbacks in scene order;</item>
+/// <item>first-update steps of components enabled before this frame, then per-frame callbacks in scene order,
+/// then the particle systems that play;</item>
 /// <item>routines waiting for the next frame, for seconds of game time, or for something to finish;</item>
 /// <item>animation;</item>
 /// <item>tweens;</item>
@@ -74,6 +75,8 @@ public sealed class World
 
     public UiSystem Ui { get; }
 
+    internal ParticleSimulation Particles { get; } = new();
+
     /// <summary>The sky and lights the host draws the scenes with.</summary>
     public RenderSettings Rendering { get; } = new();
 
@@ -100,6 +103,7 @@ public sealed class World
 
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdates();
+        Particles.Update();
 
         Routines.ResumeFramePass();
         Animation.Update(deltaTime);

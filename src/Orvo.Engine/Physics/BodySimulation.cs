@@ -159,8 +159,7 @@ internal sealed class BodySimulation
         {
             if (components[i] is Collider { PhysicsId: not 0 } collider)
             {
-                collider.RefreshShape();
-                lowest = MathF.Min(lowest, collider.Shape.Min.Y);
+                lowest = MathF.Min(lowest, collider.ShapeNow().Min.Y);
             }
         }
 

@@ -5,12 +5,40 @@ namespace Orvo.Engine.Physics;
 /// <summary>A cylinder with hemispherical ends, standing along one local axis.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+    private float _height = 2f;
+    private Axis _direction = Axis.Y;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>End to end, caps included; a height below the diameter gives a sphere.</summary>
-    public float Height { get; set; } = 2f;
+    public float Height
+    {
+        get => _height;
+        set
+        {
+            _height = value;
+            ShapeChanged();
+        }
+    }
 
-    public Axis Direction { get; set; } = Axis.Y;
+    public Axis Direction
+    {
+        get => _direction;
+        set
+        {
+            _direction = value;
+            ShapeChanged();
+        }
+    }
 
     private protected override WorldShape BuildShape(Vector3 center, Quaternion rotation, Vector3 scale)
     {

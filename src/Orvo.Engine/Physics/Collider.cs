@@ -9,21 +9,42 @@ namespace Orvo.Engine.Physics;
 /// when enabled and leaves it when disabled, so a switched-off collider neither overlaps nor reports.
 /// When two colliders start to overlap and at least one is a trigger, both objects hear it through
 /// <see cref="ITriggerEnterHandler"/>, and so does the object of the rigid body that owns each one.
+/// Its place in the world is worked out again only after its object, an ancestor or its own shape
+/// has changed, so a collider that stands still costs a physics step nothing.
 /// </summary>
 public abstract class Collider : Component
 {
     private const int TouchingRoom = 8;
 
     private WorldShape _shape;
+    private bool _wasTrigger;
+    private bool _isTrigger;
+    private Vector3 _center;
 
     private protected Collider()
     {
     }
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            _isTrigger = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>The middle of the shape in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>The nearest rigid body on this object or its ancestors: the body this collider moves with.</summary>
     public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>(includeInactive: true);
@@ -34,6 +55,7 @@ public abstract class Collider : Component
     /// </summary>
     internal int PhysicsId { get; set; }
 
+    /// <summary>Where it stood at the last physics step that placed it.</summary>
     internal ref readonly WorldShape Shape => ref _shape;
 
     /// <summary>
@@ -42,8 +64,11 @@ public abstract class Collider : Component
     /// </summary>
     internal bool Moved { get; set; }
 
-    /// <summary>Its place in the broad phase's order along the track, as of this step.</summary>
-    internal int SortIndex { get; set; }
+    /// <summary>Waiting for the next physics step to place it again.</summary>
+    internal bool IsQueued { get; set; }
+
+    /// <summary>In the broad phase's order along the track.</summary>
+    internal bool IsInOrder { get; set; }
 
     /// <summary>The colliders it overlaps with a trigger between them, as of the last step it or they moved.</summary>
     // Room for a few from the start, so that the walker reaching a collider for the first time allocates nothing.
@@ -52,18 +77,16 @@ public abstract class Collider : Component
     /// <summary>What <see cref="Touching"/> held before this step, while the pairs of the colliders that moved are found again.</summary>
     internal List<Collider> WasTouching { get; private set; } = new(TouchingRoom);
 
-    private bool _wasTrigger;
+    /// <summary>The shape where the object stands now, worked out afresh.</summary>
+    internal WorldShape ShapeNow() => BuildShape(Transform.TransformPoint(Center), Transform.Rotation, Vector3.Abs(Transform.LossyScale));
 
-    internal void RefreshShape()
+    /// <summary>Takes the shape where the object stands now; true when it or the trigger flag differs from before.</summary>
+    internal bool Place(in WorldShape shape)
     {
-        var shape = BuildShape(Transform.TransformPoint(Center), Transform.Rotation, Vector3.Abs(Transform.LossyScale));
-        if (!shape.Equals(_shape) || IsTrigger != _wasTrigger)
-        {
-            Moved = true;
-        }
-
+        var changed = !shape.Equals(_shape) || IsTrigger != _wasTrigger;
         _shape = shape;
         _wasTrigger = IsTrigger;
+        return changed;
     }
 
     /// <summary>Keeps this step's pairs apart from the last ones, reusing both lists.</summary>
@@ -71,6 +94,15 @@ public abstract class Collider : Component
     {
         (Touching, WasTouching) = (WasTouching, Touching);
         Touching.Clear();
+    }
+
+    /// <summary>A size, radius or direction of the shape has changed: the next physics step places it again.</summary>
+    private protected void ShapeChanged()
+    {
+        if (PhysicsId != 0)
+        {
+            World.Physics.Queue(this);
+        }
     }
 
     private protected abstract WorldShape BuildShape(Vector3 center, Quaternion rotation, Vector3 scale);

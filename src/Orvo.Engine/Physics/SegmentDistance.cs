@@ -67,8 +67,16 @@ internal static class SegmentDistance
     {
         var toLocal = Quaternion.Conjugate(box.Rotation);
         var start = Vector3.Transform(p - box.Center, toLocal);
-        var end = Vector3.Transform(q - box.Center, toLocal);
         var halfExtents = box.HalfExtents;
+
+        // A sphere's segment is a point, whose distance needs no search: a foot among the sweets of a
+        // crowded track is tested against a dozen boxes every step.
+        if (p == q)
+        {
+            return PointToBox(start, halfExtents);
+        }
+
+        var end = Vector3.Transform(q - box.Center, toLocal);
 
         var low = 0f;
         var high = 1f;

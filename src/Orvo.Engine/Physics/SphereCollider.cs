@@ -4,7 +4,17 @@ namespace Orvo.Engine.Physics;
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            ShapeChanged();
+        }
+    }
 
     // A sphere stays round under a non-uniform scale: it grows with the largest axis.
     private protected override WorldShape BuildShape(Vector3 center, Quaternion rotation, Vector3 scale) =>

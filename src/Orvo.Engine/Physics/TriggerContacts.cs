@@ -13,9 +13,16 @@ internal sealed class TriggerContacts(World world)
 {
     private readonly List<TriggerEntry> _entries = [];
 
+    // The sweep hands over the pairs of one moved collider after another, and nothing changes the
+    // hierarchy while it runs: the body of each is looked up once for all its pairs.
+    private Collider? _moved;
+    private Rigidbody? _movedBody;
+
     /// <summary>The pairs of the colliders that moved are to be found again; the colliders that stay put keep theirs with one another.</summary>
     public void Forget(List<Collider> moved)
     {
+        _moved = null;
+        _movedBody = null;
         for (var i = 0; i < moved.Count; i++)
         {
             var collider = moved[i];
@@ -42,7 +49,7 @@ internal sealed class TriggerContacts(World world)
         b.Touching.Add(a);
         if (!a.WasTouching.Contains(b))
         {
-            AddEntry(a.SortIndex < b.SortIndex ? new TriggerEntry(a, a.PhysicsId, b, b.PhysicsId) : new TriggerEntry(b, b.PhysicsId, a, a.PhysicsId));
+            AddEntry(SweepAndPrune.AlongTrack(a, b) < 0 ? new TriggerEntry(a, a.PhysicsId, b, b.PhysicsId) : new TriggerEntry(b, b.PhysicsId, a, a.PhysicsId));
         }
     }
 
@@ -110,11 +117,36 @@ internal sealed class TriggerContacts(World world)
 
     // A body does not trigger itself: its feet inside its own hull are not an entry, and neither
     // are the bones of a ragdoll nested in it, which overlap one another at every joint. Colliders
-    // without a body belong together when they share an object.
-    private static bool BelongTogether(Collider a, Collider b)
+    // without a body belong together when they share an object. As no body stands above the outermost
+    // one, b has the same outermost body as a exactly when that body's object is b's or an ancestor of it.
+    private bool BelongTogether(Collider a, Collider b)
     {
-        var body = OutermostBody(a);
-        return body is null ? b.AttachedRigidbody is null && a.GameObject == b.GameObject : body == OutermostBody(b);
+        var body = OutermostBodyOfMoved(a);
+        return body is null ? a.GameObject == b.GameObject && b.AttachedRigidbody is null : IsWithin(b.Transform, body.Transform);
+    }
+
+    private Rigidbody? OutermostBodyOfMoved(Collider moved)
+    {
+        if (moved != _moved)
+        {
+            _moved = moved;
+            _movedBody = OutermostBody(moved);
+        }
+
+        return _movedBody;
+    }
+
+    private static bool IsWithin(Transform transform, Transform ancestor)
+    {
+        for (var step = transform; step is not null; step = step.Parent)
+        {
+            if (step == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static Rigidbody? OutermostBody(Collider collider)
@@ -144,5 +176,5 @@ internal sealed class TriggerContacts(World world)
     }
 
     private static bool ComesAfter(in TriggerEntry earlier, in TriggerEntry entry) =>
-        earlier.A.SortIndex > entry.A.SortIndex || (earlier.A.SortIndex == entry.A.SortIndex && earlier.B.SortIndex > entry.B.SortIndex);
+        SweepAndPrune.AlongTrack(earlier.A, entry.A) > 0 || (earlier.A == entry.A && SweepAndPrune.AlongTrack(earlier.B, entry.B) > 0);
 }

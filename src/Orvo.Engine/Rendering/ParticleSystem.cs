@@ -9,7 +9,8 @@ namespace Orvo.Engine.Rendering;
 /// A fixed pool of particles thrown from the object's position into world space, simulated on game
 /// time with gravity and drag. <see cref="Play"/> throws the configured burst and, when a rate is
 /// set, keeps throwing until <see cref="Stop"/>. When the pool is full, new particles take the
-/// places of those nearest their end, so a fresh burst always shows.
+/// places of those nearest their end, so a fresh burst always shows. A system with nothing alive and
+/// nothing coming is not simulated at all (see <see cref="ParticleSimulation"/>).
 /// </summary>
 public sealed class ParticleSystem : Component, IHasColor
 {
@@ -71,6 +72,9 @@ public sealed class ParticleSystem : Component, IHasColor
 
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
+    /// <summary>In the world's list of systems that play.</summary>
+    internal bool IsSimulated { get; set; }
+
     private RandomSource Random
     {
         get
@@ -90,6 +94,7 @@ public sealed class ParticleSystem : Component, IHasColor
         Emit(BurstCount);
         IsEmitting = Rate > 0f;
         _pendingEmission = 0f;
+        WakeIfAlive();
     }
 
     /// <summary>Stops throwing new particles; the live ones play out.</summary>
@@ -110,9 +115,12 @@ public sealed class ParticleSystem : Component, IHasColor
             var index = _count < _particles.Length ? _count++ : NearestToEnd();
             _particles[index] = NewParticle();
         }
+
+        WakeIfAlive();
     }
 
-    protected internal override void Update()
+    /// <summary>One frame of game time: the particles due from the rate are thrown, and every live one moves on.</summary>
+    internal void Simulate()
     {
         var deltaTime = World.Time.DeltaTime;
         if (IsEmitting)
@@ -123,10 +131,20 @@ public sealed class ParticleSystem : Component, IHasColor
             Emit(due);
         }
 
-        Simulate(deltaTime);
+        Move(deltaTime);
     }
 
-    private void Simulate(float deltaTime)
+    protected internal override void OnEnable() => WakeIfAlive();
+
+    private void WakeIfAlive()
+    {
+        if (IsLive && IsAlive)
+        {
+            World.Particles.Wake(this);
+        }
+    }
+
+    private void Move(float deltaTime)
     {
         // Drag as a decay per second keeps the flight the same at any frame rate.
         var damping = MathF.Exp(-Drag * deltaTime);

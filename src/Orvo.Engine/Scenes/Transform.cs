@@ -32,20 +32,35 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            Moved();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            Moved();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            Moved();
+        }
     }
+
+    /// <summary>The physics step that last heard this transform move (see <see cref="Physics.PhysicsWorld"/>).</summary>
+    internal int MovedInStep { get; set; }
 
     public Vector3 LocalEulerAngles
     {
@@ -56,7 +71,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
@@ -167,8 +182,12 @@ public sealed class Transform
             _localScale = scale / parentScale;
         }
 
+        Moved();
         GameObject.RefreshActiveInHierarchy();
     }
+
+    /// <summary>Physics places the colliders of this branch again, where they now stand.</summary>
+    private void Moved() => GameObject.Scene?.World.Physics.Moved(this);
 
     internal void DetachFromParentForDestruction()
     {

@@ -148,6 +148,52 @@ public sealed class ParticleSystemTests
         }
     }
 
+    public static TheoryData<string> Waits => ["played after a long wait", "played again after it ran out", "played while inactive, then activated", "switched off while playing, then on"];
+
+    // A system with nothing to do is left out of the frame; each row has it play after such a time,
+    // and its particles then age with the frames it is on for: eight of them.
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void A_system_that_plays_after_waiting_runs_for_every_frame_it_is_on(string wait)
+    {
+        var (test, particles) = Emitter();
+        particles.Lifetime = 100f;
+        switch (wait)
+        {
+            case "played after a long wait":
+                test.Step(300);
+                particles.Play();
+                test.Step(8);
+                break;
+            case "played again after it ran out":
+                particles.Lifetime = 0.1f;
+                particles.Play();
+                test.Step(30);
+                Assert.False(particles.IsAlive);
+                particles.Lifetime = 100f;
+                particles.Play();
+                test.Step(8);
+                break;
+            case "played while inactive, then activated":
+                particles.GameObject.SetActive(false);
+                particles.Play();
+                test.Step(5);
+                particles.GameObject.SetActive(true);
+                test.Step(8);
+                break;
+            default:
+                particles.Play();
+                test.Step(3);
+                particles.Enabled = false;
+                test.Step(5);
+                particles.Enabled = true;
+                test.Step(5);
+                break;
+        }
+
+        Assert.Equal(8 * TestWorld.FrameTime, particles.Particles[0].Age, 4);
+    }
+
     [Fact]
     public void Simulating_and_emitting_allocate_nothing()
     {
@@ -162,11 +208,11 @@ public sealed class ParticleSystemTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 120; frame++)
         {
-            particles.Update();
+            particles.Simulate();
         }
 
         particles.Play();
-        particles.Update();
+        particles.Simulate();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(particles.Capacity, particles.Count);

@@ -8,6 +8,8 @@ namespace Orvo.Game;
 /// The track of a level as the bot reads it when the level is linked: the crush objects and tickets
 /// with the lanes they lie on, and the wide zones that open the right lane. Each frame it names the
 /// lane that is best to walk: never one with a failing object ahead, else the one that pays most.
+/// The pieces are kept in order along the track, so that a frame weighs only those near the walker,
+/// however many the level holds.
 /// </summary>
 internal sealed class Bot_Track
 {
@@ -27,12 +29,19 @@ internal sealed class Bot_Track
     private static readonly int[] Lane_Order = [Bot_Lanes.Middle, 0, 2];
 
     private readonly Bot_Track_Item[] _items;
+    private readonly float _longest;
     private readonly float[] _wideZ;
     private readonly bool[] _wideOpens;
 
     private Bot_Track(Bot_Track_Item[] items, float[] wide_z, bool[] wide_opens)
     {
         _items = items;
+        Array.Sort(_items, static (a, b) => a.Near_Z.CompareTo(b.Near_Z));
+        foreach (var item in _items)
+        {
+            _longest = MathF.Max(_longest, item.Far_Z - item.Near_Z);
+        }
+
         _wideZ = wide_z;
         _wideOpens = wide_opens;
     }
@@ -88,9 +97,10 @@ internal sealed class Bot_Track
         Span<int> worth = stackalloc int[Bot_Lanes.Count];
         var closed = 0;
         var closed_on_the_way = 0;
-        foreach (var item in _items)
+        for (var i = First_Reaching(pass_z); i < _items.Length && _items[i].Near_Z <= far_z; i++)
         {
-            if (item.Far_Z < pass_z || item.Near_Z > far_z || item.Lanes == Bot_Lanes.All || item.Taken)
+            var item = _items[i];
+            if (item.Far_Z < pass_z || item.Lanes == Bot_Lanes.All || item.Taken)
             {
                 continue;
             }
@@ -107,6 +117,27 @@ internal sealed class Bot_Track
         }
 
         return Best(current, open_lanes & ~closed, Crosses_Middle_Safely(closed_on_the_way), worth);
+    }
+
+    /// <summary>The first piece that may reach <paramref name="z"/>: those before it begin so far back that even the longest piece would end short of it.</summary>
+    private int First_Reaching(float z)
+    {
+        var low = 0;
+        var high = _items.Length;
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            if (_items[middle].Near_Z < z - _longest)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
+            }
+        }
+
+        return low;
     }
 
     /// <summary>
