@@ -12,6 +12,9 @@ public sealed record Game_Content(
     /// <summary>The one cache of the run, shared by the level files' builds and the game that asks for songs ahead.</summary>
     public Level_Music_Cache Music { get; init; } = new();
 
+    /// <summary>What the shop sells; an empty shop unless the content has a catalogue.</summary>
+    public Shop_Catalogue Catalogue { get; init; } = Shop_Catalogue.Empty;
+
     /// <summary>The level files with mistakes, which no list plays: a check of the levels fails on them.</summary>
     public IReadOnlyList<string> Refused_Levels { get; init; } = [];
 

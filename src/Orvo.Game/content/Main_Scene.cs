@@ -40,8 +40,9 @@ public static class Main_Scene
         main.Settings.Sample_Object = main.Settings.GameObject;
         main.Analytics_Control = Analytics(scene, setup);
         main.Monetization_Control = Monetization(scene, setup, ui.UI_Control);
-        main.Shop_Control = new GameObject("Shop_Control", scene).AddComponent<Shop_Control>();
-        main.Achievement_Control = new GameObject("Achievement_Control", scene).AddComponent<Achievement_Control>();
+        main.Shop_Control = Shop_Builder.Build_Shop(scene, setup.Content.Catalogue);
+        main.Achievement_Control = Shop_Builder.Build_Rewards(scene, setup.Content.Catalogue);
+        Shop_Builder.Price_Screens(ui.UI_Control, setup.Content.Catalogue);
     }
 
     private static Remote_Config_Control Remote_Config(Scene scene, Main_Scene_Setup setup)

@@ -37,6 +37,7 @@ public static class Shipped_Content
         return new Game_Content([regular, Steeper_Start(regular)], [bonus_set, bonus_set])
         {
             Music = music,
+            Catalogue = Shop_Catalogue_File.Read(Shop_Catalogue_File.Path_Beside(level_folder), world.Log),
             Refused_Levels = Level_Files.Names_In(level_folder).FindAll(level => !playable.Contains(level)),
             Unlisted_Bonus_Levels = playable.FindAll(level => Is_Bonus_Level(level) && !bonus_set.Any(list => list.Levels.Contains(level))),
         };

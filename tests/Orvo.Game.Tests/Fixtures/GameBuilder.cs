@@ -20,6 +20,7 @@ public sealed class GameBuilder
     private readonly List<BonusListSetup[]> _bonusSets = [];
     private readonly List<string> _brokenLevels = [];
     private readonly List<Action<GameObject>> _levelContent = [];
+    private readonly List<Shop_List_Design> _shopLists = [];
     private IKeyValueStore? _store;
     private bool _testNetwork;
     private bool _shippedLevels;
@@ -53,6 +54,16 @@ public sealed class GameBuilder
     public GameBuilder LevelContent(Action<GameObject> addContent)
     {
         _levelContent.Add(addContent);
+        return this;
+    }
+
+    /// <summary>A shop list of these items, for the cohort of the next index; no list means an empty shop.</summary>
+    public GameBuilder ShopList(params Shop_Item_Design[] items) => ShopList(items, []);
+
+    /// <summary>A shop list with the level rewards that go with it.</summary>
+    public GameBuilder ShopList(Shop_Item_Design[] items, Reward_Design[] rewards)
+    {
+        _shopLists.Add(new Shop_List_Design(items, rewards));
         return this;
     }
 
@@ -152,7 +163,10 @@ public sealed class GameBuilder
         RegisterLevels(world);
         return new Game_Content(
             _levelLists.Select(static list => (IReadOnlyList<string>)list).ToList(),
-            _bonusSets.Select(static set => (IReadOnlyList<Bonus_List_Design>)set.Select(static setup => setup.Design).ToList()).ToList());
+            _bonusSets.Select(static set => (IReadOnlyList<Bonus_List_Design>)set.Select(static setup => setup.Design).ToList()).ToList())
+        {
+            Catalogue = Shop_Catalogue.Empty with { Lists = _shopLists },
+        };
     }
 
     private void RegisterLevels(World world)

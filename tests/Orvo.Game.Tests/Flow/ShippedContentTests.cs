@@ -14,13 +14,18 @@ public sealed class ShippedContentTests : IDisposable
     [Fact]
     public void Bonus_files_play_only_in_their_lists_and_a_bonus_level_whose_file_is_gone_is_reported_and_left_out()
     {
+        // A content folder as the game ships it: the levels, and the shop's catalogue beside them.
+        var levels = Directory.CreateDirectory(_levels.File("levels")).FullName;
         foreach (var level in new[] { "level_01", "level_02", "level_03", "level_04", "level_05", "bonus_candy_2", "bonus_night_1" })
         {
-            File.Copy(Path.Combine(GameHarness.Level_Folder, level + ".json"), _levels.File(level + ".json"));
+            File.Copy(Path.Combine(GameHarness.Level_Folder, level + ".json"), Path.Combine(levels, level + ".json"));
         }
 
+        Directory.CreateDirectory(_levels.File("shop"));
+        File.Copy(Shop_Catalogue_File.Path_Beside(GameHarness.Level_Folder), _levels.File(Path.Combine("shop", "catalogue.json")));
+
         var lines = new LogCapture();
-        var content = Shipped_Content.Register(new World(1, new Log(lines)), _levels.Path);
+        var content = Shipped_Content.Register(new World(1, new Log(lines)), levels);
 
         Assert.Equal(["level_01", "level_02", "level_03", "level_04", "level_05"], content.Level_Lists[0]);
         Assert.Equal(["level_01", "level_02", "level_04", "level_03", "level_05"], content.Level_Lists[1]);

@@ -36,6 +36,7 @@ public static class Level_Walk_Builder
         parts.Character.AddComponent<PlayerInteractions>();
 
         // Sweets that dress the walker reach its wearable pieces through the player.
+        Walker_Wearables.Dress(parts.Character.Transform, Orvo.Shop_Control);
         player.Wearing_Control = parts.Character.AddComponent<Wearing_Control>();
         Step_With(parts.Left_Foot_Trigger);
         Step_With(parts.Right_Foot_Trigger);

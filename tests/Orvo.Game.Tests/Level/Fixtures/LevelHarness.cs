@@ -102,6 +102,9 @@ internal sealed class LevelHarness : Stepped_World
         registry.Monetization_Control = Add<Monetization_Control>(main);
         registry.Monetization_Control.Network = Ads;
 
+        // An empty shop: the walker's wearables register with it, and nothing is worn.
+        registry.Shop_Control = Add<Shop_Control>(main);
+
         // Every request reaches the network, however soon after the last one.
         registry.Monetization_Control.Ad_Watch_Interval = 0f;
     }
