@@ -1,6 +1,6 @@
 using System.Numerics;
-using Orvo.Engine.Scenes;
 using Orvo.Engine.Rendering;
+using Orvo.Engine.Scenes;
 using static Orvo.Game.Walker_Proportions;
 
 namespace Orvo.Game;

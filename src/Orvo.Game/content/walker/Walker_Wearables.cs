@@ -1,5 +1,3 @@
-using System.Numerics;
-using Orvo.Engine.Core;
 using Orvo.Engine.Scenes;
 
 namespace Orvo.Game;
