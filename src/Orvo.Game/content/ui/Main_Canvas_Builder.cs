@@ -41,7 +41,7 @@ public static class Main_Canvas_Builder
     private static void Build_Screens(UI_Control ui, Transform screens)
     {
         ui.Home_Screen = Home_Screen_Builder.Build(screens, ui.Settings_Popup);
-        ui.Game_Screen = Game_Screen_Builder.Build(screens, ui.Settings_Popup);
+        ui.Game_Screen = Game_Screen_Builder.Build(screens, ui.Settings_Popup, ui.Show_Shop_Screen);
         ui.Tutorial_Elements = Tutorial_Elements_Builder.Build(screens);
         ui.Level_Completed_Screen = Level_Completed_Screen_Builder.Build(screens);
         ui.Level_Failed_Screen = Level_Failed_Screen_Builder.Build(screens);
