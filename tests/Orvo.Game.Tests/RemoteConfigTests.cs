@@ -1,4 +1,3 @@
-using Orvo.Engine.Logging;
 using Orvo.Engine.Scenes;
 using Orvo.Game.Tests.Fixtures;
 
@@ -6,15 +5,6 @@ namespace Orvo.Game.Tests;
 
 public sealed class RemoteConfigTests
 {
-    private sealed class FixedSource(int level_list) : Remote_Config_Source
-    {
-        public bool Fetch(Dictionary<string, object> config_values, Log log)
-        {
-            config_values["t06_level_list"] = level_list;
-            return true;
-        }
-    }
-
     [Fact]
     public void Without_a_fetch_the_first_lists_stay_and_the_value_reads_as_zero()
     {
@@ -35,7 +25,7 @@ public sealed class RemoteConfigTests
         var game = new GameBuilder()
             .LevelList("A1").LevelList("B1")
             .BonusSet(new BonusListSetup("Sun", ["S1"])).BonusSet(new BonusListSetup("Ice", ["I1"]))
-            .RemoteConfig(new FixedSource(level_list))
+            .RemoteConfig(new Fixed_Cohort(level_list))
             .Build()
             .Play_Level();
 
@@ -51,7 +41,7 @@ public sealed class RemoteConfigTests
     [InlineData(false, false, "Remote config is updated")]
     public void A_fetch_in_the_editor_logs_whether_it_counts_and_tells_every_listener_either_way(bool in_editor, bool fetch_in_editor, string line)
     {
-        var game = new GameBuilder().RemoteConfig(new FixedSource(0)).Build();
+        var game = new GameBuilder().RemoteConfig(new Fixed_Cohort(0)).Build();
         Orvo.Remote_Config_Control.Is_Editor = in_editor;
         Orvo.Remote_Config_Control.Fetch_In_Editor = fetch_in_editor;
         var heard = 0;
@@ -72,7 +62,7 @@ public sealed class RemoteConfigTests
     [InlineData(2, new[] { 1, 2 }, true)]
     public void A_cohort_component_shows_its_objects_only_to_its_cohorts(int cohort, int[] cohorts, bool shown)
     {
-        var game = new GameBuilder().RemoteConfig(new FixedSource(cohort)).Build();
+        var game = new GameBuilder().RemoteConfig(new Fixed_Cohort(cohort)).Build();
         var holder = new GameObject("Offer", game.World.Scenes.MainScene!);
         var shown_objects = new[] { new GameObject("Badge", holder.Transform), new GameObject("Banner", holder.Transform) };
         var own = new GameObject("Own", game.World.Scenes.MainScene!);

@@ -42,6 +42,12 @@ public sealed class Shop_Item : Component
     public e_Item_Tear Item_Tier = e_Item_Tear.Stylish;
     public e_Item_State State = e_Item_State.RV_Locked;
     public int Unlock_Level;
+
+    /// <summary>
+    /// The number by which the screens name the level whose completion unlocks the item ("LEVEL 8" is the
+    /// level of index 7): the messages and labels name it so, not by its index from 0.
+    /// </summary>
+    public int Unlock_Level_Number => Unlock_Level + 1;
     public bool Watch_Ads = true;
     public int Price;
     public List<e_Shop_Toggle_Group> Toggle_Groups = [];
@@ -118,7 +124,7 @@ public sealed class Shop_Item : Component
 
     public bool Is_Available() => State is e_Item_State.Owned or e_Item_State.In_Use;
 
-    private void Show_Unlock_Level_Popup() => Orvo.UI_Control.Message_Popup_Control.Show_Mesage("Reach Level " + Unlock_Level + " to unlock!");
+    private void Show_Unlock_Level_Popup() => Orvo.UI_Control.Message_Popup_Control.Show_Mesage("Reach Level " + Unlock_Level_Number + " to unlock!");
 
     private void Watch_Ad_For_Item()
     {

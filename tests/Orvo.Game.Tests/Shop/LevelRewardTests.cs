@@ -25,7 +25,7 @@ public sealed class LevelRewardTests
 
         Item_Named("Late_Skirt").Item_Button_Clicked(null);
 
-        Assert.Equal("Reach Level 4 to unlock!", game.Ui.Message_Popup_Control.Message_Text!.Text);
+        Assert.Equal("Reach Level 5 to unlock!", game.Ui.Message_Popup_Control.Message_Text!.Text);
     }
 
     [Fact]

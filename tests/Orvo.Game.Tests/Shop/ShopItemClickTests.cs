@@ -12,7 +12,7 @@ public sealed class ShopItemClickTests
     {
         // item, coins, state after, coins after, callbacks, light haptics, message
         { "Gold_Crown", 0, State.Locked, 0, 0, 0, "" },
-        { "Long_Skirt", 0, State.Level_Locked, 0, 0, 0, "Reach Level 7 to unlock!" },
+        { "Long_Skirt", 0, State.Level_Locked, 0, 0, 0, "Reach Level 8 to unlock!" },
         { "Video_Tee", 0, State.RV_Locked, 0, 0, 1, "" },
         { "Star_Pumps", Shoe_Price, State.In_Use, 0, 1, 2, "" },
         { "Blue_Bob", 0, State.In_Use, 0, 1, 1, "" },
