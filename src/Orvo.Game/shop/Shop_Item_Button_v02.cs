@@ -23,7 +23,7 @@ public sealed class Shop_Item_Button_v02 : Component
     public Image? Item_Icon;
 
     private Shop_Item? Shop_Item;
-    private float Click_Countdown;
+    private readonly Video_Click_Guard Click_Guard = new();
     private Action<Shop_Item>? Click_Callback;
     private Ui_Punch? Punch;
 
@@ -46,11 +46,7 @@ public sealed class Shop_Item_Button_v02 : Component
         In_Use_View?.SetActive(false);
         Owned_View?.SetActive(false);
         Locked_View?.SetActive(false);
-        if (Item_Icon is not null && Orvo.UI_Control.Shop_Screen_v02.Item_Icons?.Icon_Of(Shop_Item) is { } icon)
-        {
-            Item_Icon.Sprite = icon;
-            Item_Icon.Color = Color.White;
-        }
+        Orvo.UI_Control.Shop_Screen_v02.Item_Icons?.Show_On(Item_Icon, Shop_Item);
 
         var view = Shop_Item.State switch
         {
@@ -65,12 +61,12 @@ public sealed class Shop_Item_Button_v02 : Component
     public void Click_Button()
     {
         Punch?.Punch();
-        if (Shop_Item is null || (Shop_Item.State == State.RV_Locked && Click_Countdown > 0f))
+        if (Shop_Item is null || Click_Guard.Blocks(Shop_Item))
         {
             return;
         }
 
-        Click_Countdown = Click_Interval;
+        Click_Guard.Clicked(Click_Interval);
         Click_Callback?.Invoke(Shop_Item);
     }
 
@@ -94,11 +90,5 @@ public sealed class Shop_Item_Button_v02 : Component
 
     protected override void Awake() => Punch = new Ui_Punch(Transform, Ui_Punch.Press_Strength);
 
-    protected override void Update()
-    {
-        if (Shop_Item?.State == State.RV_Locked && Click_Countdown > 0f)
-        {
-            Click_Countdown -= World.Time.DeltaTime;
-        }
-    }
+    protected override void Update() => Click_Guard.Count_Down(Shop_Item, World.Time.DeltaTime);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvo.Engine.Core;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Ui;
@@ -35,7 +36,17 @@ public sealed class Shop_Item_Icons : Component
 
     private readonly Dictionary<string, Sprite?> Icons = new(StringComparer.Ordinal);
 
-    public Sprite? Icon_Of(Shop_Item item)
+    /// <summary>The item's picture on the image, drawn as it is; an item without one leaves the image's own.</summary>
+    public void Show_On(Image? image, Shop_Item item)
+    {
+        if (image is not null && Icon_Of(item) is { } icon)
+        {
+            image.Sprite = icon;
+            image.Color = Color.White;
+        }
+    }
+
+    private Sprite? Icon_Of(Shop_Item item)
     {
         if (!Icons.TryGetValue(item.Name, out var icon))
         {

@@ -36,7 +36,8 @@ public static class Shop_Preview_Builder
         stage.Transform.Position = Stage_Position;
         var view = stage.AddComponent<Shop_Character_View>();
         var copy = Walker_Copy(stage.Transform, shop);
-        view.Render_Cam = Render_Cam(stage.Transform, copy);
+        copy.AddComponent<Wearing_Control>();
+        view.Render_Cam = Render_Cam(stage.Transform, copy, Preview_Width, Preview_Height);
         view.Cameras = [.. Viewpoints.Select((viewpoint, index) => Viewpoint(stage.Transform, $"Viewpoint_{index}", viewpoint))];
         Place(view.Render_Cam, view.Cameras[0]);
         screen.Item_Icons = Icons(scene, copy);
@@ -44,20 +45,21 @@ public static class Shop_Preview_Builder
         return view;
     }
 
-    private static GameObject Walker_Copy(Transform stage, Shop_Control shop)
+    /// <summary>The walker's figure and shoes, dressed in a hidden piece of every item: what it wears is for its owner to show.</summary>
+    internal static GameObject Walker_Copy(Transform stage, Shop_Control shop)
     {
         var copy = new GameObject("Walker_Copy", stage);
         var (left, right) = Walker_Figure.Build(copy.Transform);
         Walker_Shoes.Build(copy.Transform, left, right);
         Walker_Wearables.Dress(copy.Transform, shop);
-        copy.AddComponent<Wearing_Control>();
         return copy;
     }
 
-    private static Camera Render_Cam(Transform stage, GameObject copy)
+    /// <summary>A camera drawing only the copy into a texture of its own, in the studio light.</summary>
+    internal static Camera Render_Cam(Transform stage, GameObject copy, int width, int height)
     {
         var camera = new GameObject("Render_Cam", stage).AddComponent<Camera>();
-        camera.TargetTexture = new RenderTexture(Preview_Width, Preview_Height);
+        camera.TargetTexture = new RenderTexture(width, height);
         camera.Subject = copy;
         camera.Lighting = Studio_Light();
         return camera;
@@ -92,7 +94,7 @@ public static class Shop_Preview_Builder
     }
 
     /// <summary>A soft light from the front and above, brighter than a level's, so the clothes show their true colours.</summary>
-    private static RenderSettings Studio_Light() => new()
+    internal static RenderSettings Studio_Light() => new()
     {
         AmbientColor = Color.White,
         AmbientIntensity = 0.72f,
