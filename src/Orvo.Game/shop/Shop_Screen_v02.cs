@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvo.Engine.Json;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Ui;
@@ -53,9 +52,6 @@ public sealed class Shop_Screen_v02 : Component
     public Transform[] Shop_Menu_Contents = [];
     public Unlock_Buttons_v02? Unlock_Buttons;
     public Shop_Character_View? Shop_Character_View;
-
-    /// <summary>The coins, shown on the shop itself: it covers the in-level screen's counter.</summary>
-    public TextLabel? Coins_Indicator;
 
     /// <summary>Where the item buttons' pictures come from; without it the buttons keep their template's picture.</summary>
     public Shop_Item_Icons? Item_Icons;
@@ -237,7 +233,6 @@ public sealed class Shop_Screen_v02 : Component
     private void Update_Unlock_Buttons()
     {
         var coins = Orvo.Game_Control.Coins;
-        Coins_Indicator?.SetText(coins.ToString(CultureInfo.InvariantCulture));
         if (coins < Current_Coins_Only_Cost && coins < Current_Coins_With_RV_Cost)
         {
             Unlock_Buttons?.Show_Play_More();

@@ -34,7 +34,7 @@ public static class Main_Canvas_Builder
         ui.Not_Enough_Coins_Popup = Offer_Popups_Builder.Build_Coins(popups);
         ui.Not_Enough_Tickets_Popup = Offer_Popups_Builder.Build_Tickets(popups);
         ui.Rate_Review_Popup = Rate_Review_Popup_Builder.Build(popups);
-        ui.Settings_Popup = Settings_Popup_Builder.Build(popups);
+        ui.Settings_Popup = Settings_Popup_Builder.Build(popups, () => ui.Shop_Screen_v01.Show());
         ui.Message_Popup_Control = Message_Popup_Builder.Build(popups);
     }
 

@@ -14,8 +14,6 @@ public static class Shop_Item_Button_v02_Builder
 {
     public const float Size = 300f;
 
-    private static readonly Color Veil = new(0.16f, 0.14f, 0.26f, 0.55f);
-
     public static Prefab Prefab(Color tier_color) => new("Shop_Item_Button_v02", root => Build(root, tier_color));
 
     private static void Build(GameObject root, Color tier_color)
@@ -29,26 +27,10 @@ public static class Shop_Item_Button_v02_Builder
         var button = root.AddComponent<Shop_Item_Button_v02>();
         button.Item_Icon = Ui_Parts.Icon(root.Transform, "Item_Icon", Sprite.Star, Ui_Parts.Centre, Vector2.Zero, Size - 50f, tier_color);
         button.Owned_View = Ui_Parts.Stretched(root.Transform, "Owned_View").GameObject;
-        button.In_Use_View = In_Use_View(root.Transform);
-        button.Locked_View = Locked_View(root.Transform);
+        button.In_Use_View = Shop_Parts.Worn_Tick(root.Transform);
+        button.Locked_View = Shop_Parts.Locked_Veil(root.Transform, 10f).GameObject;
         button.Shine = Ui_Parts.Paint(Ui_Parts.Stretched(root.Transform, "Shine"), Sprite.RoundedRectangle(Ui_Look.Panel_Radius), new Color(1f, 1f, 1f, 0f));
         button.Shine.GameObject.SetActive(false);
         root.AddComponent<Button>().Clicked += button.Click_Button;
-    }
-
-    private static GameObject In_Use_View(Transform root)
-    {
-        var badge = Ui_Parts.Element(root, "In_Use_View", Ui_Parts.Top_Right, new Vector2(-8f, -8f), new Vector2(86f, 86f));
-        Ui_Parts.Paint(badge, Sprite.Circle, Ui_Look.Go);
-        Ui_Parts.Icon(badge.Transform, "Tick", Sprite.Check, Ui_Parts.Centre, Vector2.Zero, 56f);
-        return badge.GameObject;
-    }
-
-    private static GameObject Locked_View(Transform root)
-    {
-        var veil = Ui_Parts.Stretched(root, "Locked_View", 10f);
-        Ui_Parts.Paint(veil, Sprite.RoundedRectangle(Ui_Look.Panel_Radius - 6f), Veil);
-        Ui_Parts.Icon(veil.Transform, "Lock", Sprite.Lock, Ui_Parts.Centre, Vector2.Zero, 110f);
-        return veil.GameObject;
     }
 }

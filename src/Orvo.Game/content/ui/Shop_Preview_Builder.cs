@@ -15,6 +15,8 @@ public static class Shop_Preview_Builder
 {
     public const int Preview_Width = 500;
     public const int Preview_Height = 320;
+    public const int Whole_Figure_Width = 500;
+    public const int Whole_Figure_Height = 410;
 
     // Out of sight of any level's camera, and the render camera draws the copy alone anyway.
     private static readonly Vector3 Stage_Position = new(400f, 0f, 0f);
@@ -30,6 +32,9 @@ public static class Shop_Preview_Builder
         (new(0.8f, 1.1f, 3.2f), new(0f, 0.3f, 0f), 36f),
     ];
 
+    private static readonly Vector3 Whole_Figure_Stage = new(-40f, 0f, 0f);
+    private static readonly (Vector3 From, Vector3 At, float Fov) Whole_Figure_Viewpoint = (new(1.2f, 1.6f, 5.2f), new(0f, 1.25f, 0f), 34f);
+
     public static Shop_Character_View Build(Scene scene, Shop_Control shop, Shop_Screen_v02 screen)
     {
         var stage = new GameObject("Shop_Character_View", scene);
@@ -43,6 +48,22 @@ public static class Shop_Preview_Builder
         screen.Item_Icons = Icons(scene, copy);
         stage.SetActive(false);
         return view;
+    }
+
+    /// <summary>
+    /// The list shop's preview: a copy of the walker in what the shop says is worn, seen whole from a
+    /// little to the side, on a stage of its own beside the tiered shop's; hidden with the screen.
+    /// </summary>
+    public static (GameObject Stage, Camera Render_Cam) Build_Whole_Figure(Scene scene, Shop_Control shop)
+    {
+        var stage = new GameObject("Character_View_Setup", scene);
+        stage.Transform.Position = Stage_Position + Whole_Figure_Stage;
+        var copy = Walker_Copy(stage.Transform, shop);
+        copy.AddComponent<Wearing_Control>();
+        var camera = Render_Cam(stage.Transform, copy, Whole_Figure_Width, Whole_Figure_Height);
+        Place(camera, Viewpoint(stage.Transform, "Viewpoint", Whole_Figure_Viewpoint));
+        stage.SetActive(false);
+        return (stage, camera);
     }
 
     /// <summary>The walker's figure and shoes, dressed in a hidden piece of every item: what it wears is for its owner to show.</summary>
@@ -69,8 +90,8 @@ public static class Shop_Preview_Builder
     {
         var camera = new GameObject(name, stage).AddComponent<Camera>();
         camera.Enabled = false;
-        camera.Transform.Position = Stage_Position + viewpoint.From;
-        camera.Transform.LookAt(Stage_Position + viewpoint.At);
+        camera.Transform.Position = stage.Position + viewpoint.From;
+        camera.Transform.LookAt(stage.Position + viewpoint.At);
         camera.FieldOfView = viewpoint.Fov;
         return camera;
     }

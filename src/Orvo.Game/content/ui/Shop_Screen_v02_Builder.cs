@@ -7,15 +7,13 @@ using Group = Orvo.Game.Shop_Item.e_Shop_Toggle_Group;
 namespace Orvo.Game;
 
 /// <summary>
-/// The tiered shop over the level: the coins and a close at the top on an opaque ground, the live preview of the walker,
+/// The tiered shop over the level: the coins and a close at the top on the shops' opaque ground, the live preview of the walker,
 /// a tab for each body slot, the three tier tabs on their menus of item buttons, and at the bottom
 /// the two random-unlock buttons. A backdrop under it all takes every press, so none reaches the
 /// level's start area below.
 /// </summary>
 public static class Shop_Screen_v02_Builder
 {
-    public const string Preview_Image = "Preview_Image";
-
     private const float Width = 1000f;
     private const float Item_Size = 300f;
     private const float Menu_Height = 380f;
@@ -32,9 +30,6 @@ public static class Shop_Screen_v02_Builder
         ("STEPS", Group.Foot_FX),
     ];
 
-    // Opaque: the in-level screen's counters and buttons lie under the shop and must not show through it.
-    private static readonly Color Backdrop = Color.FromHex("#3B2A6E");
-
     private static readonly string[] Tier_Names = ["STYLISH", "GLAMOUR", "VIP"];
 
     /// <summary>Each tier's menu and tab colour: candy pink, violet, gold.</summary>
@@ -42,36 +37,16 @@ public static class Shop_Screen_v02_Builder
 
     public static Shop_Screen_v02 Build(Transform parent)
     {
-        var root = Ui_Parts.Screen_Root(parent, "Shop_Screen_v02");
+        var root = Shop_Parts.Screen(parent, "Shop_Screen_v02");
         var screen = root.AddComponent<Shop_Screen_v02>();
-        Ui_Parts.Paint(Ui_Parts.Stretched(root.Transform, "Backdrop"), Sprite.Rectangle, Backdrop, touchable: true);
-        Header(root.Transform, screen);
-        Preview(root.Transform);
+        Shop_Parts.Header(root.Transform, "SHOP", screen.Hide);
+        Shop_Parts.Preview(root.Transform, new Vector2(Width, 640f));
         screen.Category_Groups = [.. Categories.Select(static category => new Shop_Screen_v02.Category_Group { Group = [category.Group] })];
         screen.Category_Buttons = Category_Tabs(root.Transform, screen);
         Tiers(root.Transform, screen);
         screen.Unlock_Buttons = Unlock_Buttons(root.Transform, screen);
         root.SetActive(false);
         return screen;
-    }
-
-    private static void Header(Transform root, Shop_Screen_v02 screen)
-    {
-        Ui_Parts.Hud_Text(root, "Title", "SHOP", Ui_Look.Title_Size, Ui_Parts.Top, new Vector2(0f, -40f), new Vector2(480f, 120f));
-        var pill = Ui_Parts.Element(root, "Coins_Pill", Ui_Parts.Top_Left, new Vector2(40f, -44f), new Vector2(300f, 112f));
-        Ui_Parts.Paint(pill, Sprite.Pill, Ui_Look.Hud_Pill);
-        Ui_Parts.Icon(pill.Transform, "Coin_Icon", Sprite.Coin, Ui_Parts.Centre, new Vector2(-96f, 0f), 84f);
-        screen.Coins_Indicator = Ui_Parts.Hud_Text(pill.Transform, "Coins_Indicator", "0", Ui_Look.Number_Size, Ui_Parts.Centre, new Vector2(40f, 0f), new Vector2(200f, 100f));
-        Ui_Parts.Icon_Button(root, "Close_Button", Button_Kind.Skip, Sprite.Close, screen.Hide, Ui_Parts.Top_Right, new Vector2(-40f, -40f), Ui_Look.Touch_Size);
-    }
-
-    /// <summary>A soft stage behind the walker's picture, which the preview builder fills.</summary>
-    private static void Preview(Transform root)
-    {
-        var stage = Ui_Parts.Element(root, "Preview_Stage", Ui_Parts.Top, new Vector2(0f, -180f), new Vector2(Width, 640f));
-        Ui_Parts.Paint(stage, Sprite.RoundedRectangle(Ui_Look.Panel_Radius), Color.FromHex("#FCEFF7"));
-        Ui_Parts.Soft_Shadow(stage);
-        Ui_Parts.Paint(Ui_Parts.Stretched(stage.Transform, Preview_Image, Ui_Look.Panel_Radius / 2f), Sprite.Rectangle, Color.White);
     }
 
     private static Category_Buttons_v02 Category_Tabs(Transform root, Shop_Screen_v02 screen)

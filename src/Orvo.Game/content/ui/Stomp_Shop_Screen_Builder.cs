@@ -49,43 +49,12 @@ public static class Stomp_Shop_Screen_Builder
         var rect = root.AddComponent<RectTransform>();
         Ui_Parts.Paint(rect, Sprite.RoundedRectangle(Ui_Look.Panel_Radius), Ui_Look.Panel_Inset, touchable: true);
         var button = root.AddComponent<Stomp_Shop_Item_Button>();
-        var picture = Band(root.Transform, "Picture", 0.26f, 1f, 16f);
+        var picture = Shop_Parts.Band(root.Transform, "Picture", 0.26f, 1f, 16f);
         button.Item_Icon = Ui_Parts.Paint(Ui_Parts.Stretched(picture.Transform, "Item_Icon"), Sprite.Star, Ui_Look.Star_Off);
         button.Item_Video_Image = Ui_Parts.Paint(Ui_Parts.Stretched(picture.Transform, "Item_Video"), Sprite.Rectangle, Color.White);
-        (button.Buyable_View, button.Item_Price) = View(root.Transform, "Buyable_View", Ui_Look.Gold, null, "0", Sprite.Coin);
-        (button.Watch_Ads_View, _) = View(root.Transform, "Watch_Ads_View", Ui_Look.Video, Sprite.Play, "FREE", null);
-        (button.Owned_View, _) = View(root.Transform, "Owned_View", Owned, null, "OWNED", null);
+        (button.Buyable_View, button.Item_Price) = Shop_Parts.Pill(root.Transform, "Buyable_View", Ui_Look.Gold, null, "0", Sprite.Coin);
+        (button.Watch_Ads_View, _) = Shop_Parts.Pill(root.Transform, "Watch_Ads_View", Ui_Look.Video, Sprite.Play, "FREE", null);
+        (button.Owned_View, _) = Shop_Parts.Pill(root.Transform, "Owned_View", Owned, null, "OWNED", null);
         root.AddComponent<Button>().Clicked += button.Click_Button;
-    }
-
-    /// <summary>A band across the button between two heights, as shares of its height, inset at the sides.</summary>
-    private static RectTransform Band(Transform parent, string name, float from, float to, float inset)
-    {
-        var rect = RectTransform.Create(name, parent);
-        rect.AnchorMin = new Vector2(0f, from);
-        rect.AnchorMax = new Vector2(1f, to);
-        rect.SizeDelta = new Vector2(-2f * inset, -2f * inset);
-        return rect;
-    }
-
-    /// <summary>A pill at the foot of the button in its colour, with a white label between the icons it has, laid out in a row.</summary>
-    private static (GameObject View, TextLabel Label) View(Transform parent, string name, Color color, Sprite? before, string text, Sprite? after)
-    {
-        var pill = Band(parent, name, 0.03f, 0.24f, 20f);
-        Ui_Parts.Paint(pill, Sprite.Pill, color);
-        pill.GameObject.AddComponent<HorizontalLayout>().Spacing = 10f;
-        Icon(pill.Transform, before);
-        var label = Ui_Parts.Hud_Text(pill.Transform, "Label", text, Ui_Look.Body_Size, Ui_Parts.Centre, Vector2.Zero, new Vector2(200f, 90f));
-        Icon(pill.Transform, after);
-        pill.GameObject.SetActive(false);
-        return (pill.GameObject, label);
-    }
-
-    private static void Icon(Transform pill, Sprite? icon)
-    {
-        if (icon is { } sprite)
-        {
-            Ui_Parts.Icon(pill, "Icon", sprite, Ui_Parts.Centre, Vector2.Zero, 56f);
-        }
     }
 }
