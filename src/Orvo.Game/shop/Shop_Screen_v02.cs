@@ -63,11 +63,11 @@ public sealed class Shop_Screen_v02 : Component
     private int Current_Tier;
     private int[] Unlock_Counts = new int[Tier_Count];
 
-    /// <summary>The price of the next coins-only unlock in the current tier.</summary>
-    public int Current_Coins_Only_Cost { get; private set; }
+    /// <summary>The price of the next coins-only unlock in the current tier, worked out whenever asked, so it always follows the tier and its count.</summary>
+    public int Current_Coins_Only_Cost => Unlock_Cost(Unlock_Costs[Current_Tier].Coins_Only);
 
     /// <summary>The price of the next coins-and-video unlock in the current tier.</summary>
-    public int Current_Coins_With_RV_Cost { get; private set; }
+    public int Current_Coins_With_RV_Cost => Unlock_Cost(Unlock_Costs[Current_Tier].Coins_With_RV);
 
     public void Show()
     {
@@ -159,11 +159,8 @@ public sealed class Shop_Screen_v02 : Component
 
         Unlock_Counts = new int[Tier_Count];
         Array.Copy(data.Unlock_Counts, Unlock_Counts, Math.Min(Tier_Count, data.Unlock_Counts.Length));
-        Update_Unlock_Costs();
         return true;
     }
-
-    protected override void Awake() => Update_Unlock_Costs();
 
     private void Build_Shop_Menus()
     {
@@ -212,7 +209,6 @@ public sealed class Shop_Screen_v02 : Component
         Tier_Buttons?.Activate_Button(Current_Tier);
         Activate_Only(Backgrounds, Current_Tier);
         Activate_Only(Shop_Menu_Groups, Current_Tier);
-        Update_Unlock_Costs();
         Update_Unlock_Buttons();
     }
 
@@ -244,12 +240,6 @@ public sealed class Shop_Screen_v02 : Component
     }
 
     private void Increment_Unlock_Count() => Unlock_Counts[Current_Tier]++;
-
-    private void Update_Unlock_Costs()
-    {
-        Current_Coins_Only_Cost = Unlock_Cost(Unlock_Costs[Current_Tier].Coins_Only);
-        Current_Coins_With_RV_Cost = Unlock_Cost(Unlock_Costs[Current_Tier].Coins_With_RV);
-    }
 
     /// <summary>Worked in 32-bit floats and truncated, so a base of 75 runs 75, 112, 150, 187.</summary>
     private int Unlock_Cost(int base_price) => (int)(base_price + (Unlock_Cost_Increase * base_price * Unlock_Counts[Current_Tier]));
@@ -298,7 +288,6 @@ public sealed class Shop_Screen_v02 : Component
         chosen.Highlight_Button();
         Orvo.Audio_Control.Play_Buy_Item();
         Increment_Unlock_Count();
-        Update_Unlock_Costs();
         Update_Unlock_Buttons();
         return true;
     }
