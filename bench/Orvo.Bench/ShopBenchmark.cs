@@ -11,10 +11,10 @@ using Raylib_cs;
 namespace Orvo.Bench;
 
 /// <summary>
-/// The tiered shop over the first level in the real window, the walker waiting for the start: what a
-/// frame with the shop open costs and allocates against a plain frame of the same level, and what
-/// opening it costs (building its buttons, and on the first opening picturing their icons), counted
-/// in plain frames. Each frame steps the game and draws it whole, as the window does. Needs a
+/// The shops over the first level in the real window, the walker waiting for the start: what a frame
+/// with the tiered shop, the list shop or a shop pad's offer of three items open costs and allocates
+/// against a plain frame of the same level, and what opening the tiered shop costs (building its
+/// buttons, and on the first opening picturing their icons) against a plain frame. Each frame steps the game and draws it whole, as the window does. Needs a
 /// display; under xvfb-run it measures the software GL a headless machine has.
 /// </summary>
 internal static class ShopBenchmark
@@ -72,11 +72,24 @@ internal static class ShopBenchmark
             reopening += Time(shop.Show, Frame) / Reopenings;
         }
 
+        shop.Hide();
+        var ui_control = Orvo.Game.Orvo.UI_Control;
+        ui_control.Shop_Screen_v01.Show();
+        var list = Measure(Frame, Warm_Up_Frames, Measured_Frames, out var list_bytes);
+        ui_control.Shop_Screen_v01.Hide();
+        ui_control.Stomp_Shop_Screen.Show(["", "", ""], "", true);
+        var offer = Measure(Frame, Warm_Up_Frames, Measured_Frames, out var offer_bytes);
+        ui_control.Stomp_Shop_Screen.Hide();
+
         figures.Write("plain_waiting_frame_ms", plain.WallMilliseconds, "0.00");
         figures.Write("shop_frame_ms", open.WallMilliseconds, "0.00");
         figures.Write("shop_frame_vs_plain_frame", open.WallMilliseconds / plain.WallMilliseconds, "0.00");
         figures.Write("plain_waiting_frame_bytes", plain_bytes, "0");
         figures.Write("shop_frame_bytes", open_bytes, "0");
+        figures.Write("list_shop_frame_vs_plain_frame", list.WallMilliseconds / plain.WallMilliseconds, "0.00");
+        figures.Write("list_shop_frame_bytes", list_bytes, "0");
+        figures.Write("offer_frame_vs_plain_frame", offer.WallMilliseconds / plain.WallMilliseconds, "0.00");
+        figures.Write("offer_frame_bytes", offer_bytes, "0");
         figures.Write("first_shop_opening_vs_plain_frame", first_opening / plain.WallMilliseconds, "0.0");
         figures.Write("shop_reopening_vs_plain_frame", reopening / plain.WallMilliseconds, "0.0");
     }
