@@ -21,14 +21,14 @@ public static class Shop_Preview_Builder
     // Out of sight of any level's camera, and the render camera draws the copy alone anyway.
     private static readonly Vector3 Stage_Position = new(400f, 0f, 0f);
 
-    /// <summary>Where each category's camera stands and what it looks at, from in front of the copy: hair, tops, legs, shoes, tattoos, foot effects.</summary>
+    /// <summary>Where each category's camera stands and what it looks at, from in front of the copy (the tattoos from behind, where they are worn): hair, tops, legs, shoes, tattoos, foot effects.</summary>
     private static readonly (Vector3 From, Vector3 At, float Fov)[] Viewpoints =
     [
         (new(0.55f, 2.5f, 2.2f), new(0f, 2.15f, 0f), 34f),
         (new(0.7f, 1.9f, 3.0f), new(0f, 1.55f, 0f), 34f),
         (new(0.7f, 1.2f, 3.2f), new(0f, 0.85f, 0f), 36f),
         (new(0.7f, 1.0f, 2.6f), new(0f, 0.2f, 0f), 30f),
-        (new(0.9f, 1.7f, 4.6f), new(0f, 1.3f, 0f), 40f),
+        (new(0.9f, 1.3f, -3.6f), new(0f, 1.0f, 0f), 36f),
         (new(0.8f, 1.1f, 3.2f), new(0f, 0.3f, 0f), 36f),
     ];
 
