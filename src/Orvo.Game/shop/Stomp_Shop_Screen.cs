@@ -35,7 +35,7 @@ public sealed class Stomp_Shop_Screen : Component
     /// <summary>The live previews of the buttons, one per button in order: each turns a copy of the walker wearing its item.</summary>
     public Shop_Turntable[] Turntables = [];
 
-    // The frame the screen sizes; in the scene it is the panel inside the screen's full-screen backdrop.
+    /// <summary>What the layout sizes: the panel inside the screen's full-screen backdrop.</summary>
     public RectTransform? Panel;
 
     private int Item_Count = 1;
@@ -60,11 +60,7 @@ public sealed class Stomp_Shop_Screen : Component
     public void Hide()
     {
         GameObject.SetActive(false);
-        foreach (var child in Shop_Menu_Content.Children)
-        {
-            child.GameObject.Destroy();
-        }
-
+        Destroy_Buttons();
         foreach (var turntable in Turntables)
         {
             turntable.GameObject.SetActive(false);
@@ -80,6 +76,8 @@ public sealed class Stomp_Shop_Screen : Component
     /// </summary>
     private void Build_Shop_Menu()
     {
+        // A second pad stepped on while an offer is up replaces its items rather than adding to them.
+        Destroy_Buttons();
         Build_Random_Item_List();
         Panel?.SetSize(Layout_Set.Screen_Size);
         if (Grid_Layout_Group is not null)
@@ -97,6 +95,14 @@ public sealed class Stomp_Shop_Screen : Component
             }
 
             Make_Button(Orvo.Shop_Control.Get_Shop_Item_With_Name(resolved), buttons++);
+        }
+    }
+
+    private void Destroy_Buttons()
+    {
+        foreach (var child in Shop_Menu_Content.Children)
+        {
+            child.GameObject.Destroy();
         }
     }
 

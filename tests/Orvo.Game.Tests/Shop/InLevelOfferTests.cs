@@ -40,6 +40,18 @@ public sealed class InLevelOfferTests
         Assert.Equal(shown, Shown().Order(StringComparer.Ordinal));
     }
 
+    [Fact]
+    public void A_second_pad_while_the_offer_is_up_replaces_its_items()
+    {
+        Offer.Show(["Blue_Bob", "Hood"], "", true);
+        _game.Step();
+
+        Offer.Show(["Star_Pumps"], "", true);
+        _game.Step();
+
+        Assert.Equal(["Star_Pumps"], Shown());
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 1)]
