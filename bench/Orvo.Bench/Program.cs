@@ -16,6 +16,7 @@ LevelChangeBenchmark.Run(figures);
 CrowdedLevelBenchmark.Run(figures);
 DrawCostBenchmark.Run(figures);
 PreviewBenchmark.Run(figures);
+ShopBenchmark.Run(figures);
 HeardWalkBenchmark.Run(figures);
 StartBenchmark.Run(figures);
 return 0;

@@ -43,6 +43,7 @@ public static class Main_Scene
         main.Shop_Control = Shop_Builder.Build_Shop(scene, setup.Content.Catalogue);
         main.Achievement_Control = Shop_Builder.Build_Rewards(scene, setup.Content.Catalogue);
         Shop_Builder.Price_Screens(ui.UI_Control, setup.Content.Catalogue);
+        Shop_Screens_Builder.Build_Preview(scene, ui.UI_Control, main.Shop_Control);
     }
 
     private static Remote_Config_Control Remote_Config(Scene scene, Main_Scene_Setup setup)

@@ -14,6 +14,9 @@ public sealed class Game_Screen : Component, Screen_0_Callback
     public GameObject? Rotate_Button;
     public GameObject? Next_Button;
     public GameObject? Tap_To_Start_Button;
+
+    /// <summary>Opens the shop; offered only while the walker waits for the start, as shopping mid-walk would stop the run.</summary>
+    public GameObject? Shop_Button;
     public Action_Words Action_Words = null!;
     public Action? Rotate_Clicked_Callback;
     public Action? Next_Clicked_Callback;
@@ -48,6 +51,8 @@ public sealed class Game_Screen : Component, Screen_0_Callback
         Tap_To_Start_Clicked_Callback = tap_to_start_clicked;
         Tap_To_Start_Button?.SetActive(true);
     }
+
+    public void Show_Shop_Button(bool shown) => Shop_Button?.SetActive(shown);
 
     public void Hide_Rotate_Button() => Rotate_Button?.SetActive(false);
 

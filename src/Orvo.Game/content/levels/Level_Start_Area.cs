@@ -6,7 +6,8 @@ namespace Orvo.Game;
 /// <summary>
 /// Keeps the start area over the whole screen only while the walker waits for its first touch: once
 /// the walk is under way, or the level has ended without it, touches go to the touch surface below,
-/// which hands them to the game's input without pressing the start again. Every level start, a
+/// which hands them to the game's input without pressing the start again. The in-level screen's shop
+/// button is offered with it: the shop is for the time before the walk. Every level start, a
 /// revived one too, offers it anew, since the walker stands still again.
 /// </summary>
 public sealed class Level_Start_Area : Component
@@ -33,6 +34,7 @@ public sealed class Level_Start_Area : Component
         }
 
         _tap_button?._text?.SetActive(offered);
+        Orvo.UI_Control.Game_Screen.Show_Shop_Button(offered);
     }
 
     protected override void OnEnable()

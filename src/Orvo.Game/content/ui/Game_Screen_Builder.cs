@@ -7,7 +7,7 @@ namespace Orvo.Game;
 
 /// <summary>
 /// The in-level screen: the coin counter top left and the ticket counter top right in pills that
-/// grow with their digits, the progress bar across the top, the settings button, the praise words
+/// grow with their digits, the progress bar across the top, the settings button, the shop button while the walker waits for the start, the praise words
 /// in the middle and the three buttons that level sections ask for.
 /// </summary>
 public static class Game_Screen_Builder
@@ -19,7 +19,7 @@ public static class Game_Screen_Builder
     private static readonly string[] Praise = ["NICE!", "GREAT!", "AWESOME!", "PERFECT!"];
     private static readonly Color[] Praise_Colors = [Ui_Look.Candy[4], Ui_Look.Candy[1], Ui_Look.Candy[5], Ui_Look.Candy[0]];
 
-    public static Game_Screen Build(Transform parent, Settings_Popup settings)
+    public static Game_Screen Build(Transform parent, Settings_Popup settings, Action show_shop)
     {
         var root = Ui_Parts.Screen_Root(parent, "Game_Screen");
         var screen = root.AddComponent<Game_Screen>();
@@ -27,6 +27,7 @@ public static class Game_Screen_Builder
         (screen.Tickets_Indicator_Group, screen.Tickets_Indicator) = Counter(root.Transform, "Tickets", Sprite.Ticket, Ui_Parts.Top_Right, new Vector2(-Pill_Margin, -Pill_Margin));
         screen.Progress_Bar = Progress_Bar(root.Transform);
         Ui_Parts.Icon_Button(root.Transform, "Settings_Button", Button_Kind.Skip, Sprite.Gear, settings.Show_Popup, Ui_Parts.Top_Right, new Vector2(-Ui_Look.Margin, -190f), Ui_Look.Touch_Size);
+        screen.Shop_Button = Ui_Parts.Button(root.Transform, "Shop_Button", Button_Kind.Coins, "SHOP", show_shop, Ui_Parts.Top_Left, new Vector2(Ui_Look.Margin, -190f), new Vector2(240f, Ui_Look.Touch_Size)).GameObject;
         screen.Action_Words = Action_Words(root.Transform);
         screen.Rotate_Button = Ui_Parts.Icon_Button(root.Transform, "Rotate_Button", Button_Kind.Skip, Sprite.Arrow, screen.Rotate_Button_Clicked, Ui_Parts.Bottom_Left, new Vector2(Ui_Look.Margin, 260f), 140f).GameObject;
         screen.Next_Button = Ui_Parts.Button(root.Transform, "Next_Button", Button_Kind.Go, "NEXT", screen.Next_Button_Clicked, Ui_Parts.Bottom_Right, new Vector2(-Ui_Look.Margin, 260f), new Vector2(320f, 140f)).GameObject;
@@ -34,6 +35,7 @@ public static class Game_Screen_Builder
         screen.Rotate_Button.SetActive(false);
         screen.Next_Button.SetActive(false);
         screen.Tap_To_Start_Button.SetActive(false);
+        screen.Shop_Button.SetActive(false);
         root.SetActive(false);
         return screen;
     }

@@ -37,14 +37,14 @@ public static class Main_Canvas_Builder
         ui.Not_Enough_Coins_Popup = Offer_Popups_Builder.Build_Coins(popups);
         ui.Not_Enough_Tickets_Popup = Offer_Popups_Builder.Build_Tickets(popups);
         ui.Rate_Review_Popup = Rate_Review_Popup_Builder.Build(popups);
-        ui.Settings_Popup = Settings_Popup_Builder.Build(popups);
+        ui.Settings_Popup = Settings_Popup_Builder.Build(popups, () => ui.Shop_Screen_v01.Show());
         ui.Message_Popup_Control = Message_Popup_Builder.Build(popups);
     }
 
     private static void Build_Screens(UI_Control ui, Transform screens)
     {
         ui.Home_Screen = Home_Screen_Builder.Build(screens, ui.Settings_Popup);
-        ui.Game_Screen = Game_Screen_Builder.Build(screens, ui.Settings_Popup);
+        ui.Game_Screen = Game_Screen_Builder.Build(screens, ui.Settings_Popup, ui.Show_Shop_Screen);
         ui.Tutorial_Elements = Tutorial_Elements_Builder.Build(screens);
         ui.Level_Completed_Screen = Level_Completed_Screen_Builder.Build(screens);
         ui.Level_Failed_Screen = Level_Failed_Screen_Builder.Build(screens);

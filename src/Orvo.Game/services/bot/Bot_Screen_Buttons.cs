@@ -4,7 +4,7 @@ namespace Orvo.Game;
 
 /// <summary>
 /// The buttons that take a run on from a finished level, as a player in a hurry presses them: past the
-/// reward offer, on from a failure, and away from the rating question.
+/// reward offer, on from a failure, and away from the rating question and a shop pad's offer.
 /// </summary>
 internal sealed class Bot_Screen_Buttons
 {
@@ -14,6 +14,7 @@ internal sealed class Bot_Screen_Buttons
         ("Level_Completed_Screen", "Continue_Button"),
         ("Level_Failed_Screen", "Next_Button"),
         ("Rate_Review_Popup", "Later_Button"),
+        ("Stomp_Shop_Screen", "Close_Button"),
     ];
 
     private readonly RectTransform[] _buttons;
