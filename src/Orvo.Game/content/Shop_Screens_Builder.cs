@@ -14,7 +14,7 @@ public static class Shop_Screens_Builder
         ui.Shop_Screen_v01 = Hidden<Shop_Screen_v01>(screens);
         ui.Shop_Screen_v02 = Hidden<Shop_Screen_v02>(screens);
         ui.Stomp_Shop_Screen = Hidden<Stomp_Shop_Screen>(screens);
-        ui.Bonus_Level_Screen = Hidden<Bonus_Level_Screen>(screens);
+        ui.Bonus_Level_Screen = Bonus_Level_Screen_Builder.Build(screens);
         ui.Achievement_Show_Screen = Achievement_Show_Screen_Builder.Build(screens);
     }
 

@@ -15,9 +15,9 @@ public sealed class Item_Picture : Component
 {
     private const float Field_Of_View = 30f;
 
-    // A little room around the piece, and a view from slightly above, as a shop shelf is seen.
+    // A little room around the piece, and a view from slightly above and to one side, so that its shape reads as a solid.
     private const float Framing = 1.25f;
-    private static readonly Vector3 View_Direction = Vector3.Normalize(new Vector3(0f, 0.35f, 1f));
+    private static readonly Vector3 View_Direction = Vector3.Normalize(new Vector3(0.45f, 0.35f, 1f));
 
     public Camera Camera = null!;
     public RenderTexture Texture = null!;

@@ -16,9 +16,9 @@ public static class Achievement_Show_Screen_Builder
     private const float Disc_Size = 560f;
 
     private static readonly Vector2 Big_Button = new(640f, 170f);
-    private static readonly Vector2 Action_Position = new(0f, -560f);
+    private static readonly Vector2 Action_Position = new(0f, -430f);
     private static readonly Vector2 Skip_Button = new(440f, 120f);
-    private static readonly Vector2 Skip_Position = new(0f, -740f);
+    private static readonly Vector2 Skip_Position = new(0f, -610f);
 
     public static Achievement_Show_Screen Build(Transform parent)
     {
