@@ -24,9 +24,9 @@ public static class Bonus_Level_Screen_Builder
 
     public static Bonus_Level_Screen Build(Transform parent)
     {
-        var frame = Ui_Parts.Overlay(parent, "Bonus_Level_Screen", new Vector2(0f, 40f), new Vector2(Panel_Width, 1320f));
+        var frame = Ui_Parts.Overlay(parent, "Bonus_Level_Screen", new Vector2(0f, -30f), new Vector2(Panel_Width, 1180f));
         var screen = frame.Root.AddComponent<Bonus_Level_Screen>();
-        Ui_Parts.Hud_Text(frame.Root.Transform, "Title", "BONUS LEVELS", Ui_Look.Title_Size, Ui_Parts.Centre, new Vector2(0f, 800f), new Vector2(1000f, 140f));
+        Ui_Parts.Hud_Text(frame.Root.Transform, "Title", "BONUS LEVELS", Ui_Look.Title_Size, Ui_Parts.Centre, new Vector2(0f, 680f), new Vector2(1000f, 140f));
         Ui_Parts.Close_Button(frame.Panel, screen.Hide);
         Ui_Parts.Text(frame.Panel, "Caption", "Fly off to a bonus trip!", Ui_Look.Body_Size, Ui_Parts.Top, new Vector2(0f, -60f), new Vector2(700f, 80f));
         screen.Menu_Content = List(frame.Panel);
