@@ -8,7 +8,7 @@ namespace Orvo.Game;
 /// <summary>
 /// Presents the items a level has just unlocked, one at a time, each offered as its new state asks: a
 /// video to get it (with a skip that shows after a moment), a free claim, or a purchase for coins. The
-/// screen stays on an item until it is had or skipped: a refused video or an unaffordable purchase
+/// screen stays on an item until it is had or passed: a refused video or an unaffordable purchase
 /// leaves it there.
 /// </summary>
 public sealed class Achievement_Show_Screen : Component
@@ -60,7 +60,7 @@ public sealed class Achievement_Show_Screen : Component
         Orvo.Analytics_Control.Send_Watch_Ad_Clicked_On_Unlock_Screen(Unlocked_Shop_Item.Name);
     }
 
-    /// <summary>The item stays behind its video: it can be had later in the shops.</summary>
+    /// <summary>Skips a video offer or passes a purchase: the item stays behind its video or for sale, to be had later in the shops.</summary>
     public void Skip_Clicked()
     {
         Orvo.Audio_Control.Play_Menu_Click();
