@@ -26,8 +26,15 @@ public sealed class Bonus_Level_Screen : Component
 
     private float Click_Time;
 
+    /// <summary>
+    /// The walk goes on under the screen, so the level may end while it is open: the screen then closes,
+    /// as a list chosen after the level's end would start over the level's result screen. It listens
+    /// from its first showing on and never stops: leaving a listener list during its pass would make
+    /// the list skip the next listener.
+    /// </summary>
     public void Show()
     {
+        Orvo.Game_Control.Add_Level_Stop_Listener(Level_Stopped);
         GameObject.SetActive(true);
         Ticket_Price_Text.Text = Ticket_Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Build_Menu();
@@ -101,6 +108,14 @@ public sealed class Bonus_Level_Screen : Component
 
         Orvo.Audio_Control.Play_Airplane();
         Hide();
+    }
+
+    private void Level_Stopped()
+    {
+        if (GameObject.ActiveSelf)
+        {
+            Hide();
+        }
     }
 
     private void RV_Watched_For_Ticket()

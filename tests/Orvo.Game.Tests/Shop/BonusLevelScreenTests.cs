@@ -176,6 +176,19 @@ public sealed class BonusLevelScreenTests
     }
 
     [Fact]
+    public void A_level_that_ends_under_the_open_screen_closes_it_so_no_list_starts_over_the_result()
+    {
+        var game = Opened();
+
+        game.Fail_Level();
+        game.Step();
+
+        Assert.False(Screen.GameObject.ActiveSelf);
+        Assert.Equal(0, Screen.Menu_Content.ChildCount);
+        Assert.True(game.Ui.Level_Failed_Screen.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_close_button_hides_the_screen_and_takes_its_rows_away()
     {
         var game = Opened();
