@@ -9,7 +9,8 @@ namespace Orvo.Game;
 /// Pictures a shop item from the walker's own piece of it, seen from the front as she stands, into one
 /// texture that is drawn again for each item: the screen that shows it shows one item at a time. An
 /// item spread over several pieces (a top with its sleeves) is pictured by its largest one. An item
-/// with no shapes to picture (a foot effect is only particles) shows a star in its colour instead.
+/// with no shapes to picture (a foot effect is only particles) shows a gold star instead: its own
+/// colour may be as pale as the disc it lies on (the cloud puffs are near white).
 /// </summary>
 public sealed class Item_Picture : Component
 {
@@ -22,12 +23,12 @@ public sealed class Item_Picture : Component
     public Camera Camera = null!;
     public RenderTexture Texture = null!;
 
-    /// <summary>The sprite to show and its tint: the picture in white, or the stand-in star in the item's colour.</summary>
+    /// <summary>The sprite to show and its tint: the picture untinted, or the stand-in star in gold.</summary>
     public (Sprite Sprite, Engine.Core.Color Tint) Picture_Of(Shop_Item item)
     {
         if (Largest_Piece(item.Name) is not { } piece)
         {
-            return (Sprite.Star, item.Look?.Colour ?? Ui_Look.Gold);
+            return (Sprite.Star, Ui_Look.Gold);
         }
 
         var (centre, radius) = Bounds(piece);

@@ -17,6 +17,7 @@ public sealed class RewardUnlockScreenTests
         Item("Free_Skirt", State.Level_Locked, [Group.Lower_Wear], watch_ads: false, look: Wear_Model.Long_Skirt),
         Item("Sold_Skirt", State.Level_Locked, [Group.Lower_Wear], price: Price, watch_ads: false, look: Wear_Model.Leggings),
         Item("Plain_Leggings", State.In_Use, [Group.Lower_Wear], look: Wear_Model.Leggings),
+        Item("Video_Tee", State.Level_Locked, [Group.Upper_Wear], look: Wear_Model.Tee),
     ];
 
     private static Achievement_Show_Screen Screen => Orvo.UI_Control.Achievement_Show_Screen;
@@ -59,7 +60,7 @@ public sealed class RewardUnlockScreenTests
         Assert.Equal("Sold Skirt $250|Buy_Now_Button,Pass_Button", Showing(game));
         game.Press("Achievement_Show_Screen", "Buy_Now_Button");
 
-        Assert.Equal(["Video_Skirt=RV_Locked", "Free_Skirt=Owned", "Sold_Skirt=In_Use", "Plain_Leggings=Owned"], States());
+        Assert.Equal(["Video_Skirt=RV_Locked", "Free_Skirt=Owned", "Sold_Skirt=In_Use", "Plain_Leggings=Owned", "Video_Tee=Level_Locked"], States());
         Assert.Equal(0, game.Game.Coins);
         Assert.False(Screen.GameObject.ActiveSelf);
         game.Play_Level();
@@ -69,17 +70,17 @@ public sealed class RewardUnlockScreenTests
     [Fact]
     public void A_press_where_the_skip_will_show_does_nothing_before_it_shows()
     {
-        var game = Completed(new Reward_Design("Video_Skirt", 0));
-        var skip = game.Find("Achievement_Show_Screen", "Skip_Button");
+        var game = Completed(new Reward_Design("Video_Skirt", 0), new Reward_Design("Video_Tee", 0));
         game.Step_Seconds(2.6f);
-        var where = skip.GetComponent<Engine.Ui.RectTransform>()!;
-        var point = where.LocalToScreen(where.Rect.Center);
-        Screen.RV_Skip_Button.Show_Element(2.5f);
+        var skip = game.Find("Achievement_Show_Screen", "Skip_Button").GetComponent<Engine.Ui.RectTransform>()!;
+        var where = skip.LocalToScreen(skip.Rect.Center);
+        game.Tap(where);
+        Assert.Equal("Video Tee |Watch_Ad_Button", Showing(game));
 
-        game.Tap(point);
+        game.Tap(where);
 
-        Assert.Equal("Video Skirt |Watch_Ad_Button", Showing(game));
-        Assert.True(Screen.GameObject.ActiveSelf);
+        Assert.Equal("Video Tee |Watch_Ad_Button", Showing(game));
+        Assert.Equal(State.RV_Locked, Item_Named("Video_Tee").State);
     }
 
     [Fact]
