@@ -87,6 +87,23 @@ public sealed class BonusLevelScreenTests
     }
 
     [Fact]
+    public void A_list_behind_a_video_asks_for_it_once_however_often_it_is_pressed_within_five_seconds()
+    {
+        var game = Opened();
+        var asked = game.Log.Count("RV triggered!");
+
+        game.Press(Row("Night_Parade"));
+        game.Step_Seconds(4.5f);
+        game.Press(Row("Night_Parade"));
+        Assert.Equal(asked + 1, game.Log.Count("RV triggered!"));
+        game.Step_Seconds(0.6f);
+        game.Press(Row("Night_Parade"));
+
+        Assert.Equal(asked + 2, game.Log.Count("RV triggered!"));
+        Assert.True(Screen.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_list_coming_soon_ignores_the_press_and_makes_no_sound()
     {
         var game = Opened();

@@ -49,6 +49,7 @@ public sealed class RewardUnlockScreenTests
 
         Assert.Equal("Video Skirt |Watch_Ad_Button", Showing(game));
         Assert.True(Sound("New_Item").IsPlaying);
+        Assert.Contains(Haptics.e_Pattern.Success, game.Haptics_Played.Played);
         game.Step_Seconds(2.4f);
         Assert.Equal("Video Skirt |Watch_Ad_Button", Showing(game));
         game.Step_Seconds(0.2f);
