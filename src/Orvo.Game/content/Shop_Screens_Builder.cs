@@ -15,8 +15,8 @@ public static class Shop_Screens_Builder
         ui.Shop_Screen_v01 = Shop_Screen_v01_Builder.Build(screens);
         ui.Shop_Screen_v02 = Shop_Screen_v02_Builder.Build(screens);
         ui.Stomp_Shop_Screen = Stomp_Shop_Screen_Builder.Build(screens);
-        ui.Bonus_Level_Screen = Hidden<Bonus_Level_Screen>(screens);
-        ui.Achievement_Show_Screen = Hidden<Achievement_Show_Screen>(screens);
+        ui.Bonus_Level_Screen = Bonus_Level_Screen_Builder.Build(screens);
+        ui.Achievement_Show_Screen = Achievement_Show_Screen_Builder.Build(screens);
     }
 
     /// <summary>The shops' previews dress copies of the walker from the catalogue, so they are set up once the shop is.</summary>
@@ -33,13 +33,4 @@ public static class Shop_Screens_Builder
 
     private static void Show_Preview(Component screen, Camera preview) =>
         screen.Transform.FindDeep(Shop_Parts.Preview_Image)!.GameObject.GetComponent<Image>()!.Sprite = Sprite.Of(preview.TargetTexture!);
-
-    private static T Hidden<T>(Transform screens)
-        where T : Component, new()
-    {
-        var rect = RectTransform.Create(typeof(T).Name, screens);
-        rect.Stretch();
-        rect.GameObject.SetActive(false);
-        return rect.GameObject.AddComponent<T>();
-    }
 }

@@ -93,10 +93,26 @@ public sealed class GameHarness : Stepped_World
         Step();
     }
 
-    /// <summary>From the level-completed screen through the unlocks to the next level in play.</summary>
+    /// <summary>
+    /// From the level-completed screen through the unlocks to the next level in play, as a player in a
+    /// hurry: every new item is skipped, and one that is free is claimed, as it has no skip.
+    /// </summary>
     public void Go_On_After_Completion()
     {
         Ui.Level_Completed_Screen.Next_Clicked();
+        var unlocks = Ui.Achievement_Show_Screen;
+        while (unlocks.GameObject.ActiveSelf)
+        {
+            if (unlocks.Free_Claim_Buttons.ActiveSelf)
+            {
+                unlocks.Claim_Clicked();
+            }
+            else
+            {
+                unlocks.Skip_Clicked();
+            }
+        }
+
         Play_Level();
     }
 }

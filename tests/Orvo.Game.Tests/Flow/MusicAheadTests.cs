@@ -25,7 +25,7 @@ public sealed class MusicAheadTests
         var game = new GameBuilder().ShippedLevels().StartLevel("level_12").Build().Play_Level();
         game.Complete_Level();
 
-        game.Ui.Level_Completed_Screen.Next_Clicked();
+        game.Go_On_After_Completion();
         game.Step_Until(() => game.Game.Current_Level_Index == game.Game.Levels.Count, max_seconds: 5f);
 
         Assert.True(game.Game.Level_Music.Holds(game.Game.Get_Current_Level_Scene_Name()));
@@ -45,7 +45,7 @@ public sealed class MusicAheadTests
         Assert.Same(first_try, Song());
 
         game.Complete_Level();
-        game.Ui.Level_Completed_Screen.Next_Clicked();
+        game.Go_On_After_Completion();
         game.Step_Until(() => Orvo.Level_Control?.GameObject.Scene?.Name == "level_05" && game.Game.Playing);
         Assert.Same(next_song, Song());
     }

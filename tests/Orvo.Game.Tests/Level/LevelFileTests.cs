@@ -105,6 +105,9 @@ public sealed class LevelFileTests
         Feet.Put_Down(harness, feet.Left, 6f);
         Feet.Put_Down(harness, feet.Right, 9f, x: -1.5f);
         Feet.Put_Down(harness, feet.Left, 12f, x: 1.5f);
+
+        // The level's end closes the bonus level screen again.
+        Assert.True(Orvo.UI_Control.Bonus_Level_Screen.GameObject.ActiveSelf);
         Feet.Put_Down(harness, feet.Right, 30f);
         Feet.Put_Down(harness, feet.Left, 33f);
 
@@ -112,7 +115,6 @@ public sealed class LevelFileTests
         Assert.Equal(["Red_Hat", ""], shop.Item_Names);
         Assert.Equal(("HATS!", false), (shop.Shop_Title, shop.Auto_Hide));
         Assert.True(Orvo.UI_Control.Stomp_Shop_Screen.GameObject.ActiveSelf);
-        Assert.True(Orvo.UI_Control.Bonus_Level_Screen.GameObject.ActiveSelf);
         Assert.NotEqual(ticket_turn, ticket.LocalRotation);
         Assert.Equal([true, false], level.GetComponentInChildren<Level_Finish_Configurator>()!.Finish_Sets.Select(set => set!.ActiveSelf));
         Assert.Equal((1, 2), (harness.Completed, LevelHarness.Player.Multiply_Amount));

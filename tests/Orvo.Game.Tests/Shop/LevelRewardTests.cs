@@ -34,9 +34,13 @@ public sealed class LevelRewardTests
         var game = Game(new("Video_Skirt", 0), new("Free_Skirt", 0), new("Sold_Skirt", 0), new("Late_Skirt", 1));
 
         game.Complete_Level();
-        game.Go_On_After_Completion();
+        game.Ui.Level_Completed_Screen.Next_Clicked();
 
         Assert.Equal(["Video_Skirt=RV_Locked", "Free_Skirt=Owned", "Sold_Skirt=Buyable", "Late_Skirt=Level_Locked"], States());
+        game.Ui.Achievement_Show_Screen.Skip_Clicked();
+        game.Ui.Achievement_Show_Screen.Claim_Clicked();
+        game.Ui.Achievement_Show_Screen.Skip_Clicked();
+        game.Play_Level();
         game.Complete_Level();
         game.Go_On_After_Completion();
         Assert.Equal(State.RV_Locked, Item_Named("Late_Skirt").State);

@@ -4,7 +4,8 @@ namespace Orvo.Game;
 
 /// <summary>
 /// The buttons that take a run on from a finished level, as a player in a hurry presses them: past the
-/// reward offer, on from a failure, and away from the rating question and a shop pad's offer.
+/// reward offer, past the new items (a free one is claimed), on from a failure, and away from the rating
+/// question and a shop pad's offer.
 /// </summary>
 internal sealed class Bot_Screen_Buttons
 {
@@ -13,6 +14,9 @@ internal sealed class Bot_Screen_Buttons
         ("Level_Completed_Screen", "Skip_Button"),
         ("Level_Completed_Screen", "Continue_Button"),
         ("Level_Failed_Screen", "Next_Button"),
+        ("Achievement_Show_Screen", "Skip_Button"),
+        ("Achievement_Show_Screen", "Pass_Button"),
+        ("Achievement_Show_Screen", "Claim_Button"),
         ("Rate_Review_Popup", "Later_Button"),
         ("Stomp_Shop_Screen", "Close_Button"),
     ];

@@ -133,7 +133,7 @@ internal sealed class LevelHarness : Stepped_World
         ui.Game_Screen = Add<Game_Screen>(main);
         ui.Game_Screen.Action_Words = Add<Action_Words>(main);
         ui.Stomp_Shop_Screen = Add_Hidden<Stomp_Shop_Screen>(main);
-        ui.Bonus_Level_Screen = Add_Hidden<Bonus_Level_Screen>(main);
+        ui.Bonus_Level_Screen = Bonus_Level_Screen_Builder.Build(new GameObject("Screens", main).Transform);
         return ui;
     }
 
