@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Orvo.Engine.Core;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Ui;
@@ -36,8 +37,8 @@ public class Stepped_World
 
     public void Step_Seconds(float seconds) => Step(Frames(seconds));
 
-    /// <summary>Steps until the condition holds; fails the test if it does not within the time.</summary>
-    public void Step_Until(Func<bool> condition, float max_seconds = 10f)
+    /// <summary>Steps until the condition holds; fails the test if it does not within the time, naming the condition as the caller wrote it.</summary>
+    public void Step_Until(Func<bool> condition, float max_seconds = 10f, [CallerArgumentExpression(nameof(condition))] string condition_text = "")
     {
         var frames = (int)(max_seconds / FrameTime);
         for (var i = 0; i < frames && !condition(); i++)
@@ -45,7 +46,7 @@ public class Stepped_World
             World.Step(FrameTime);
         }
 
-        Assert.True(condition(), $"It did not get there within {max_seconds} s of game time");
+        Assert.True(condition(), $"It did not get there within {max_seconds} s of game time: {condition_text}");
     }
 
     /// <summary>The element of that name anywhere under the game's canvas.</summary>
