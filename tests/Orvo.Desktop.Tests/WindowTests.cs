@@ -131,7 +131,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void Tapping_the_start_area_starts_the_music_which_reaches_the_sound_card()
+    public void The_start_prompt_has_the_music_between_levels_and_a_tap_starts_the_levels_music_which_reaches_the_sound_card()
     {
         if (SkipWhen.Unavailable(_desktop.SoundProblem, _output))
         {
@@ -147,9 +147,10 @@ public sealed class WindowTests : IDisposable
         GameWindowDriver.Find(_desktop.Environment).Click(Width / 2, Height / 2);
         Record_A_Second(after);
 
-        var silence = SoundLevel.Measure(before);
+        // The loop between levels is soft and has no drum; the level's music steps on a drum every beat.
+        var loop = SoundLevel.Measure(before);
         var music = SoundLevel.Measure(after);
-        Assert.True(silence.Rms < 0.001, $"before the tap the sink heard {silence}");
+        Assert.True(loop.Rms > 0.002, $"before the tap the sink heard {loop}");
         Assert.True(music.Peak > 0.05 && music.Rms > 0.005, $"after the tap the sink heard {music}");
     }
 
@@ -184,6 +185,7 @@ public sealed class WindowTests : IDisposable
 
         using var restarted = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01"]);
         Assert.True(restarted.WaitForLevelStart(Reaction), restarted.LogText());
+        Assert.Equal("silence", Heard_Over_A_Second());
         GameWindowDriver.Find(_desktop.Environment).Click(Width / 2, Height / 2);
         Assert.Equal("silence", Heard_Over_A_Second());
         Assert.Contains("Audio: 44100 Hz stereo", restarted.LogText(), StringComparison.Ordinal);

@@ -118,6 +118,10 @@ public sealed class GameBuilder
         var harness = new GameHarness(world, log, _store ?? new MemoryKeyValueStore(world.Log));
         Main_Scene.Create(world, Setup(world, harness));
 
+        // The game makes its music between levels on another thread while the loading screen shows; a test
+        // steps through that screen in no time, so it waits for the music here, and every run hears the same.
+        world.Scenes.FindObjectOfType<Menu_Music>()?._clip?.Wait();
+
         // Set as a designer would, on the constructed game state before the saved game is read.
         if (_startLevelIndex != 0)
         {
