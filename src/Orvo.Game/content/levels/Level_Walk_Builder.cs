@@ -93,14 +93,14 @@ public static class Level_Walk_Builder
     private static void Build_Marker(Transform root, GameObject foot)
     {
         var marker = Level_Shapes.Child("Foot_Marker", root, new Vector3(0f, Soft_Shadow.Height + 0.008f, 0f), Vector3.Zero);
-        Soft_Shadow.Add(marker, 0.26f, 0.34f, 0.3f);
+        Soft_Shadow.Add(marker, 0.26f, 0.34f, 0.3f, rings: 2);
         marker.AddComponent<Projection>()._foot = foot;
     }
 
     private static void Build_Shadow(Transform root, Walker_Parts parts)
     {
         var shadow = Level_Shapes.Child("Walker_Shadow", root, new Vector3(0f, Soft_Shadow.Height, 0f), Vector3.Zero);
-        Soft_Shadow.Add(shadow, 1f, 1f, 0.35f);
+        Soft_Shadow.Add(shadow, 1f, 1f, 0.45f, rings: 3);
         var follow = shadow.AddComponent<Ground_Shadow>();
         follow._leftFoot = parts.Left_Foot_Trigger;
         follow._rightFoot = parts.Right_Foot_Trigger;

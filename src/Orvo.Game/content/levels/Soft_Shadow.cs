@@ -14,17 +14,19 @@ internal static class Soft_Shadow
     /// <summary>Above the bands the zones paint on the road, so no band covers a shadow.</summary>
     public const float Height = 0.03f;
 
-    private const int Rings = 3;
     private const float Thickness = 0.002f;
 
-    /// <summary>A shadow of that width and length, that dark in its middle (0 to 1), on the owner's origin.</summary>
-    public static void Add(GameObject owner, float width, float length, float darkness)
+    /// <summary>
+    /// A shadow of that width and length, that dark in its middle (0 to 1), on the owner's origin, in
+    /// that many rings: more fade out more softly, and cost a shape each.
+    /// </summary>
+    public static void Add(GameObject owner, float width, float length, float darkness, int rings)
     {
         // Each ring lets through the same share of the light, so together they make the darkness asked for.
-        var ring_alpha = 1f - MathF.Pow(1f - darkness, 1f / Rings);
-        for (var ring = 0; ring < Rings; ring++)
+        var ring_alpha = 1f - MathF.Pow(1f - darkness, 1f / rings);
+        for (var ring = 0; ring < rings; ring++)
         {
-            var share = 1f - (ring / (float)Rings);
+            var share = 1f - (ring / (float)rings);
             Level_Shapes.Add_Rigid(owner, Shape.Cylinder, Level_Palette.Shadow.WithAlpha(ring_alpha), new Vector3(width * share, Thickness, length * share), new Vector3(0f, ring * Thickness, 0f));
         }
     }
