@@ -49,6 +49,40 @@ public sealed class WindowTests : IDisposable
         Assert.True(picture.Count(0, 0, Width / 4, Height / 12, static c => c.R > 200 && c.G > 140 && c.B < 90) > 200, "no gold coin in the top left");
     }
 
+    /// <summary>The sky's bottom colour is what fills the window where nothing is drawn, and the haze the far ground fades into.</summary>
+    [Theory]
+    [InlineData("level_01", 255, 225, 236, false)]
+    [InlineData("level_10", 31, 95, 112, true)]
+    public void A_wide_window_shows_ground_to_its_edges_under_the_sky(string level, int sky_red, int sky_green, int sky_blue, bool night)
+    {
+        if (SkipWhen.Unavailable(_desktop.ScreenProblem, _output))
+        {
+            return;
+        }
+
+        const int wide_width = 1280;
+        const int wide_height = 720;
+        var shot = _data.File("wide.png");
+        using var game = GameExecutable.Run(["--level", level, "--size", $"{wide_width}x{wide_height}", "--frames", "240", "--screenshot", shot, "--data-dir", _data.Path], _desktop.Environment);
+
+        Assert.True(game.ExitCode == 0, game.Errors);
+        var picture = Picture.Load(shot);
+        Assert.Equal((wide_width, wide_height), (picture.Width, picture.Height));
+        bool Sky(Raylib_cs.Color c) => Math.Abs(c.R - sky_red) <= 3 && Math.Abs(c.G - sky_green) <= 3 && Math.Abs(c.B - sky_blue) <= 3;
+
+        // Below the horizon's haze the edges are ground.
+        var below_horizon = wide_height / 8;
+        var sky_at_edges = picture.Count(0, below_horizon, 4, wide_height, Sky) + picture.Count(wide_width - 4, below_horizon, wide_width, wide_height, Sky);
+        Assert.True(sky_at_edges == 0, $"{sky_at_edges} pixels of sky at the window's sides below the horizon");
+
+        // A night sky is dark blue over the horizon, but for its stars; between the counters nothing else is light there.
+        if (night)
+        {
+            var stars = picture.Count(wide_width / 10, 0, wide_width * 9 / 10, wide_height / 24, static c => c.R > 150 && c.G > 150);
+            Assert.True(stars >= 5, $"{stars} pixels of stars in the night sky");
+        }
+    }
+
     [Fact]
     public void A_completed_level_shows_its_earnings_the_gauge_and_the_skip_over_the_track()
     {
