@@ -19,7 +19,10 @@ internal static class SkyPainter
     // The sun stands to the right of the road, sunk a little under the horizon, so that the road ahead stays clear.
     private const float SunAcross = 0.74f;
     private const float SunRadiusShare = 0.035f;
-    private const float GlowRadiusShare = 0.55f;
+    private const float HaloRadii = 3.5f;
+
+    // The glow rises this share of the way from the horizon to the top of the window.
+    private const float GlowBandShare = 0.7f;
 
     public static void Paint(SkyMaterial sky, int width, int height, int horizon, float seconds)
     {
@@ -50,13 +53,20 @@ internal static class SkyPainter
         }
     }
 
+    /// <summary>
+    /// A band of glow along the horizon, a halo round the sun and the sun's disc. The glow is a band
+    /// rather than one wide circle: blended over the whole window, a circle would cost a software GL
+    /// a good part of a frame.
+    /// </summary>
     private static void PaintSun(SkyMaterial sky, int width, int height, int horizon)
     {
-        var centre = new Vector2(width * SunAcross, horizon);
-        var size = Math.Max(width, height);
         var glow = RaylibConvert.Color(sky.Glow);
-        Raylib.DrawCircleGradient((int)centre.X, (int)centre.Y, size * GlowRadiusShare, glow with { A = 170 }, glow with { A = 0 });
-        Raylib.DrawCircleGradient((int)centre.X, (int)centre.Y, size * GlowRadiusShare * 0.3f, glow with { A = 200 }, glow with { A = 0 });
+        var band = (int)(horizon * GlowBandShare);
+        Raylib.DrawRectangleGradientV(0, horizon - band, width, band, glow with { A = 0 }, glow with { A = 150 });
+
+        var size = Math.Max(width, height);
+        var centre = new Vector2(width * SunAcross, horizon);
+        Raylib.DrawCircleGradient((int)centre.X, (int)centre.Y, size * SunRadiusShare * HaloRadii, glow with { A = 190 }, glow with { A = 0 });
         var disc = RaylibConvert.Color(Engine.Core.Color.Lerp(sky.Glow, Engine.Core.Color.White, 0.55f));
         Raylib.DrawCircleV(centre + new Vector2(0f, size * SunRadiusShare * 0.35f), size * SunRadiusShare, disc);
     }

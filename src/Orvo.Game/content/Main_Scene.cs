@@ -86,7 +86,7 @@ public static class Main_Scene
     {
         var holder = new GameObject("Menu_Music", scene);
         holder.AddComponent<AudioSource>();
-        holder.AddComponent<Menu_Music>()._clip = Task.Run(Menu_Loop.Build);
+        holder.AddComponent<Menu_Music>();
     }
 
     private static Built_Ui Canvas(Scene scene)

@@ -18,8 +18,11 @@ public sealed class Menu_Music : Component
     /// <summary>The loop sits under the level songs, which carry the walk.</summary>
     private const float Loudness = 0.8f;
 
-    /// <summary>Made on another thread while the game starts; the loop waits for it, the game does not.</summary>
-    internal Task<AudioClip>? _clip;
+    /// <summary>
+    /// Made on another thread once the first level is ready, not while the game starts, where it would
+    /// slow the first frame; the loop waits for it, the game does not.
+    /// </summary>
+    private Task<AudioClip>? _clip;
 
     private AudioSource? _source;
     private bool _between_Levels;
@@ -69,7 +72,11 @@ public sealed class Menu_Music : Component
     }
 
     /// <summary>The start prompt or a result screen is up: the game waits for the player.</summary>
-    private void Wait_For_Player() => _between_Levels = true;
+    private void Wait_For_Player()
+    {
+        _between_Levels = true;
+        _clip ??= Menu_Loop.Build_Ahead();
+    }
 
     protected override void Update()
     {

@@ -126,14 +126,7 @@ public sealed class MenuMusicTests
         return (float)Math.Sqrt(sum / samples.Length);
     }
 
-    private static Menu_Music Loop(GameHarness game)
-    {
-        var loop = game.World.Scenes.FindObjectOfType<Menu_Music>()!;
-
-        // The loop is made on another thread as the game starts; the test waits for it here, the game does not.
-        Assert.True(loop._clip!.Wait(TimeSpan.FromSeconds(30)), "the loop was not made");
-        return loop;
-    }
+    private static Menu_Music Loop(GameHarness game) => game.World.Scenes.FindObjectOfType<Menu_Music>()!;
 
     private static AudioSource Loop_Source(Menu_Music loop) => loop.GetComponent<AudioSource>()!;
 

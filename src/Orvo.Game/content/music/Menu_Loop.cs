@@ -24,8 +24,11 @@ public static class Menu_Loop
     // A clip never changes once made, so every game of the process plays the one made first.
     private static readonly Lazy<AudioClip> Made = new(Make);
 
-    /// <summary>The loop; made on the first call, which takes a sizeable fraction of a second, so the game asks for it off its own thread.</summary>
+    /// <summary>The loop; made on the first call, which takes a sizeable fraction of a second.</summary>
     public static AudioClip Build() => Made.Value;
+
+    /// <summary>The loop, made on another thread unless it is made already.</summary>
+    public static Task<AudioClip> Build_Ahead() => Made.IsValueCreated ? Task.FromResult(Made.Value) : Task.Run(Build);
 
     private static AudioClip Make()
     {
