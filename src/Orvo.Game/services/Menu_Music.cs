@@ -7,7 +7,8 @@ namespace Orvo.Game;
 /// The music between levels: a soft loop under the start prompt and under the result screens, so
 /// that the game is never silent while it waits for the player. It and a level's music never sound
 /// together: it waits until the level's music has faded out before it fades in, and it stops in the
-/// frame the level's music starts, from where the walk is on until the level ends. It is one of the
+/// frame the level's music starts, which is the frame the walk starts, and stays silent until the
+/// level ends. The level's music cannot wait for a fade, as the walk keeps to it. It is one of the
 /// music sources of <see cref="Audio_Control"/>, so the settings' music switch mutes it at once, and
 /// from the start of a run whose saved switch is off.
 /// </summary>
