@@ -175,16 +175,17 @@ public sealed class WindowTests : IDisposable
         using var game = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01"]);
         Assert.Contains("Audio: 44100 Hz stereo", game.LogText(), StringComparison.Ordinal);
         Assert.True(game.WaitForLevelStart(Reaction), game.LogText());
-        var before = _data.File("before.raw");
         var after = _data.File("after.raw");
-        Record_A_Second(before);
+
+        // The loop between levels fades in over a second and a half once the level is ready.
+        var loop = new SoundLevel(0, 0);
+        Assert.True(Poll.Until(() => (loop = Heard_Loudness_Over_A_Second()).Rms > 0.01, Reaction), $"before the tap the sink heard {loop}");
         GameWindowDriver.Find(_desktop.Environment).Click(Width / 2, Height / 2);
         Record_A_Second(after);
 
-        // The loop between levels is soft and has no drum; the level's music steps on a drum every beat.
-        var loop = SoundLevel.Measure(before);
+        // The loop is soft and has no drum; the level's music steps on a drum every beat.
         var music = SoundLevel.Measure(after);
-        Assert.True(loop.Rms > 0.002, $"before the tap the sink heard {loop}");
+        Assert.True(loop.Peak < 0.2, $"before the tap the sink heard {loop}");
         Assert.True(music.Peak > 0.05 && music.Rms > 0.005, $"after the tap the sink heard {music}");
     }
 
@@ -228,11 +229,16 @@ public sealed class WindowTests : IDisposable
     /// <summary>What the sink hears over the next second; the walk of the first level stomps nothing in its first seven.</summary>
     private string Heard_Over_A_Second()
     {
+        var level = Heard_Loudness_Over_A_Second();
+        return level.Rms < 0.001 ? "silence" : level.Peak > 0.05 ? "sound" : $"something faint: {level}";
+    }
+
+    private SoundLevel Heard_Loudness_Over_A_Second()
+    {
         var heard = _data.File("heard.raw");
         File.Delete(heard);
         Record_A_Second(heard);
-        var level = SoundLevel.Measure(heard);
-        return level.Rms < 0.001 ? "silence" : level.Peak > 0.05 ? "sound" : $"something faint: {level}";
+        return SoundLevel.Measure(heard);
     }
 
     [Fact]
