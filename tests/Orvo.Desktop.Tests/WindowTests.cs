@@ -74,6 +74,40 @@ public sealed class WindowTests : IDisposable
         Assert.True(picture.Count(0, 0, Width / 4, Height / 12, static c => c.R > 200 && c.G > 140 && c.B < 90) > 200, "no gold coin in the top left");
     }
 
+    /// <summary>The sky's bottom colour is what fills the window where nothing is drawn, and the haze the far ground fades into.</summary>
+    [Theory]
+    [InlineData("level_01", 255, 225, 236, false)]
+    [InlineData("level_10", 31, 95, 112, true)]
+    public void A_wide_window_shows_ground_to_its_edges_under_the_sky(string level, int sky_red, int sky_green, int sky_blue, bool night)
+    {
+        if (SkipWhen.Unavailable(_desktop.ScreenProblem, _output))
+        {
+            return;
+        }
+
+        const int wide_width = 1280;
+        const int wide_height = 720;
+        var shot = _data.File("wide.png");
+        using var game = GameExecutable.Run(["--level", level, "--size", $"{wide_width}x{wide_height}", "--frames", "240", "--screenshot", shot, "--data-dir", _data.Path], _desktop.Environment);
+
+        Assert.True(game.ExitCode == 0, game.Errors);
+        var picture = Picture.Load(shot);
+        Assert.Equal((wide_width, wide_height), (picture.Width, picture.Height));
+        bool Sky(Raylib_cs.Color c) => Math.Abs(c.R - sky_red) <= 3 && Math.Abs(c.G - sky_green) <= 3 && Math.Abs(c.B - sky_blue) <= 3;
+
+        // Below the horizon's haze the edges are ground.
+        var below_horizon = wide_height / 8;
+        var sky_at_edges = picture.Count(0, below_horizon, 4, wide_height, Sky) + picture.Count(wide_width - 4, below_horizon, wide_width, wide_height, Sky);
+        Assert.True(sky_at_edges == 0, $"{sky_at_edges} pixels of sky at the window's sides below the horizon");
+
+        // A night sky is dark blue over the horizon, but for its stars; between the counters nothing else is light there.
+        if (night)
+        {
+            var stars = picture.Count(wide_width / 10, 0, wide_width * 9 / 10, wide_height / 24, static c => c.R > 150 && c.G > 150);
+            Assert.True(stars >= 5, $"{stars} pixels of stars in the night sky");
+        }
+    }
+
     [Fact]
     public void A_completed_level_shows_its_earnings_the_gauge_and_the_skip_over_the_track()
     {
@@ -163,7 +197,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void Tapping_the_start_area_starts_the_music_which_reaches_the_sound_card()
+    public void The_start_prompt_has_the_music_between_levels_and_a_tap_starts_the_levels_music_which_reaches_the_sound_card()
     {
         if (SkipWhen.Unavailable(_desktop.SoundProblem, _output))
         {
@@ -173,15 +207,17 @@ public sealed class WindowTests : IDisposable
         using var game = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01"]);
         Assert.Contains("Audio: 44100 Hz stereo", game.LogText(), StringComparison.Ordinal);
         Assert.True(game.WaitForLevelStart(Reaction), game.LogText());
-        var before = _data.File("before.raw");
         var after = _data.File("after.raw");
-        Record_A_Second(before);
+
+        // The loop between levels fades in over a second and a half once the level is ready.
+        var loop = new SoundLevel(0, 0);
+        Assert.True(Poll.Until(() => (loop = Heard_Loudness_Over_A_Second()).Rms > 0.01, Reaction), $"before the tap the sink heard {loop}");
         GameWindowDriver.Find(_desktop.Environment).Click(Width / 2, Height / 2);
         Record_A_Second(after);
 
-        var silence = SoundLevel.Measure(before);
+        // The loop is soft and has no drum; the level's music steps on a drum every beat.
         var music = SoundLevel.Measure(after);
-        Assert.True(silence.Rms < 0.001, $"before the tap the sink heard {silence}");
+        Assert.True(loop.Peak < 0.2, $"before the tap the sink heard {loop}");
         Assert.True(music.Peak > 0.05 && music.Rms > 0.005, $"after the tap the sink heard {music}");
     }
 
@@ -216,6 +252,7 @@ public sealed class WindowTests : IDisposable
 
         using var restarted = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_01", "--step-times"]);
         Assert.True(restarted.WaitForLevelStart(Reaction), restarted.LogText());
+        Assert.Equal("silence", Heard_Over_A_Second());
         Assert.True(restarted.ClickUntilWalking(GameWindowDriver.Find(_desktop.Environment), Width, Height, Reaction), restarted.LogText());
         Assert.Equal("silence", Heard_Over_A_Second());
         Assert.Contains("Audio: 44100 Hz stereo", restarted.LogText(), StringComparison.Ordinal);
@@ -224,11 +261,16 @@ public sealed class WindowTests : IDisposable
     /// <summary>What the sink hears over the next second; the walk of the first level stomps nothing in its first seven.</summary>
     private string Heard_Over_A_Second()
     {
+        var level = Heard_Loudness_Over_A_Second();
+        return level.Rms < 0.001 ? "silence" : level.Peak > 0.05 ? "sound" : $"something faint: {level}";
+    }
+
+    private SoundLevel Heard_Loudness_Over_A_Second()
+    {
         var heard = _data.File("heard.raw");
         File.Delete(heard);
         Record_A_Second(heard);
-        var level = SoundLevel.Measure(heard);
-        return level.Rms < 0.001 ? "silence" : level.Peak > 0.05 ? "sound" : $"something faint: {level}";
+        return SoundLevel.Measure(heard);
     }
 
     [Fact]

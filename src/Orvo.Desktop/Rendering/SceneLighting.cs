@@ -85,8 +85,9 @@ internal sealed unsafe class SceneLighting : IDisposable
     public void SetColor(Color color) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
 
     /// <summary>
-    /// Sets the light for a frame. Far away, shapes fade into the colour of the sky at the horizon,
-    /// so the end of the track and the far plane never show as a hard edge.
+    /// Sets the light for a frame, tinted by the sky, so that a night level is lit as a night. Far away,
+    /// shapes fade into the colour of the sky at the horizon, so the end of the track and the far plane
+    /// never show as a hard edge.
     /// </summary>
     public void Apply(RenderSettings settings, float far)
     {
@@ -96,9 +97,10 @@ internal sealed unsafe class SceneLighting : IDisposable
         }
 
         var shader = _material.Shader;
+        var skyLight = RaylibConvert.Light(settings.Sky.Light, 1f);
         Raylib.SetShaderValue(shader, _lightDirection, RaylibConvert.Point(settings.LightDirection), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _lightColor, RaylibConvert.Light(settings.LightColor, settings.LightIntensity), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _ambientColor, RaylibConvert.Light(settings.AmbientColor, settings.AmbientIntensity), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _lightColor, RaylibConvert.Light(settings.LightColor, settings.LightIntensity) * skyLight, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, _ambientColor, RaylibConvert.Light(settings.AmbientColor, settings.AmbientIntensity) * skyLight, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _hazeColor, RaylibConvert.Light(settings.Sky.Bottom, 1f), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, _hazeRange, new Vector2(far * HazeStart, far * HazeFull), ShaderUniformDataType.Vec2);
     }

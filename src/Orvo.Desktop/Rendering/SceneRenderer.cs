@@ -67,7 +67,7 @@ internal sealed class SceneRenderer : IDisposable
         var sky = world.Rendering.Sky;
         if (_queue.Camera is not { } camera)
         {
-            DrawSky(sky, windowWidth, windowHeight);
+            SkyPainter.Paint(sky, windowWidth, windowHeight, windowHeight, world.Time.UnscaledTime);
             TellNoCamera();
             return;
         }
@@ -76,7 +76,7 @@ internal sealed class SceneRenderer : IDisposable
         var frustum = ViewFrustum.Of(camera, windowHeight > 0 ? windowWidth / (float)windowHeight : 0f, windowHeight);
         Rlgl.SetClipPlanes(frustum.Near, frustum.Far);
         var view = ViewOf(frustum);
-        DrawSky(sky, windowWidth, HorizonHeight(view, frustum.Far, windowHeight));
+        SkyPainter.Paint(sky, windowWidth, windowHeight, HorizonHeight(view, frustum.Far, windowHeight), world.Time.UnscaledTime);
         _lighting.Apply(world.Rendering, frustum.Far);
         Raylib.BeginMode3D(view);
         DrawShapes(_queue.Shapes, frustum);
@@ -91,14 +91,6 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _textDecals.Dispose();
         _lighting.Dispose();
-    }
-
-    /// <summary>The gradient runs from the top of the window down to the horizon; below it the bottom colour fills the window.</summary>
-    private static void DrawSky(SkyMaterial sky, int width, int horizon)
-    {
-        var bottom = RaylibConvert.Color(sky.Bottom);
-        Raylib.ClearBackground(bottom);
-        Raylib.DrawRectangleGradientV(0, 0, width, horizon, RaylibConvert.Color(sky.Top), bottom);
     }
 
     /// <summary>Where, from the top of the window, the far ground meets the sky; the window's height when the camera looks straight down.</summary>

@@ -1,3 +1,4 @@
+using Orvo.Engine.Audio;
 using Orvo.Engine.Core;
 using Orvo.Engine.Scenes;
 
@@ -32,6 +33,7 @@ public static class Main_Scene
         Start_At(scene, setup.Start_Level);
         main.Section_Control = Sections(scene);
         main.Audio_Control = Sounds(scene);
+        Music_Between_Levels(scene);
         main.Camera_Control = Game_Camera_Rig.Build(new GameObject("Cameras", scene).Transform);
         var ui = Canvas(scene);
         main.UI_Control = ui.UI_Control;
@@ -80,6 +82,13 @@ public static class Main_Scene
         var holder = new GameObject("Audio_Control", scene);
         Sound_Effects.Build_Sources(holder.Transform);
         return holder.AddComponent<Audio_Control>();
+    }
+
+    private static void Music_Between_Levels(Scene scene)
+    {
+        var holder = new GameObject("Menu_Music", scene);
+        holder.AddComponent<AudioSource>();
+        holder.AddComponent<Menu_Music>();
     }
 
     private static Built_Ui Canvas(Scene scene)

@@ -123,6 +123,20 @@ public sealed class Audio_Control : Component
 
     public void Remove_Music_Source(AudioSource source) => Music_Sources.Remove(source);
 
+    /// <summary>Whether a music source other than that one plays; audible only: one that has not faded to nothing.</summary>
+    public bool Other_Music_Playing(AudioSource besides, bool audible_only)
+    {
+        foreach (var source in Music_Sources)
+        {
+            if (source != besides && source.IsPlaying && (!audible_only || source.Volume > 0f))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Only the sources active now can ever be played by name: the list is never rebuilt.</summary>
     protected override void Awake() => Audio_Sources = GameObject.GetComponentsInChildren<AudioSource>();
 

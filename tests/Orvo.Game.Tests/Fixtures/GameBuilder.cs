@@ -127,6 +127,10 @@ public sealed class GameBuilder
         log.Clock = () => world.Time.Time;
         world.Ui.ScreenSize = new Vector2(GameHarness.Width, GameHarness.Height);
         var harness = new GameHarness(world, log, _store ?? new MemoryKeyValueStore(world.Log));
+
+        // The game makes its music between levels on another thread, and plays it once it is made; made
+        // here first, it is ready at once in every test, so every run hears the same.
+        Menu_Loop.Build();
         Main_Scene.Create(world, Setup(world, harness));
 
         // Set as a designer would, on the constructed game state before the saved game is read.

@@ -1,3 +1,4 @@
+using Orvo.Engine.Audio;
 using Orvo.Engine.Core;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Storage;
@@ -83,6 +84,9 @@ public sealed class GameHarness : Stepped_World
 
     public Crush_Object Crush_Object(string name) =>
         Orvo.Level_Control!.Crush_Objects.First(crush => crush.Name == name);
+
+    /// <summary>Mutes the music between levels, so that the mix holds what a level plays alone.</summary>
+    public void Mute_Music_Between_Levels() => World.Scenes.FindObjectOfType<Menu_Music>()!.GetComponent<AudioSource>()!.Mute = true;
 
     /// <summary>The back key pressed for one frame.</summary>
     public void Press_Escape()

@@ -20,6 +20,7 @@ public sealed class MusicOnFailureTests
     {
         var game = FileLevel.Play(Bad_Box_Ahead, Tempo, track_length: 40f, game: builder => builder.TestNetwork());
         Orvo.Audio_Control.SFX_On = false;
+        game.Mute_Music_Between_Levels();
         var mix = new Heard_Mix(game);
         var music = Orvo.Level_Control!.Transform.FindDeep("Music")!.GameObject.GetComponent<AudioSource>()!;
         var walk = Orvo.Level_Control!.Transform.FindDeep("Character")!.GameObject.GetComponent<AnimController>()!.GetAnimator;

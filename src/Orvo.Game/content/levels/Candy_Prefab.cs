@@ -12,6 +12,9 @@ namespace Orvo.Game;
 internal sealed class Candy_Prefab(string name, Candy_Part body, Candy_Part[] trims) : Level_Prefab(name)
 {
     private const int Burst_Count = 24;
+
+    /// <summary>A sweet's shadow reaches a little past its body, so it shows round the foot of it.</summary>
+    private const float Shadow_Spread = 1.3f;
     private static readonly string[] Candy_Keys = ["lane", "coins", "fail", "camera", "spin", "wear", "event"];
 
     public override IReadOnlyList<string> Keys => Candy_Keys;
@@ -34,6 +37,9 @@ internal sealed class Candy_Prefab(string name, Candy_Part body, Candy_Part[] tr
         }
 
         Add_Trigger(candy);
+
+        // Two rings only: a level may hold thousands of sweets, and each ring is a shape to draw.
+        Soft_Shadow.Add(candy, body.Size.X * Shadow_Spread, body.Size.Z * Shadow_Spread, 0.28f, rings: 2);
         if (placement.Fail)
         {
             crush.Hide_Objects = [Danger_Look.Dress(candy, body)];

@@ -31,7 +31,7 @@ internal static class Level_Palette
 
     public static readonly Color Pitch_Stripe = Color.FromHex("#D9C8F5");
     public static readonly Color Note = Color.FromHex("#7B4FD6");
-    public static readonly Color Foot_Marker = new(0.16f, 0.1f, 0.25f, 0.35f);
+    public static readonly Color Shadow = Color.FromHex("#2A1F3D");
     public static readonly Color Fever_Band = Color.FromHex("#FFB347");
     public static readonly Color Speed_Band = Color.FromHex("#8FD3FF");
     public static readonly Color Wide_Band = Color.FromHex("#B8F2C2");

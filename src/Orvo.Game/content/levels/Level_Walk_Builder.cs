@@ -13,7 +13,7 @@ namespace Orvo.Game;
 /// Puts the rhythm walk into a level scene: the walker at the start with feet that act on what they
 /// enter, the start area over the whole screen, the music made for the level (ahead, when the game
 /// expected it), the rig the game camera
-/// follows, the marker under a foot, the cue that answers a swipe, the walker's wearables, and the walker's parts handed to the zones on the track.
+/// follows, the walker's shadow with a darker spot under each foot, the cue that answers a swipe, the walker's wearables, and the walker's parts handed to the zones on the track.
 /// </summary>
 public static class Level_Walk_Builder
 {
@@ -41,6 +41,8 @@ public static class Level_Walk_Builder
         Step_With(parts.Left_Foot_Trigger);
         Step_With(parts.Right_Foot_Trigger);
         Build_Marker(root, parts.Left_Foot_Trigger);
+        Build_Marker(root, parts.Right_Foot_Trigger);
+        Build_Shadow(root, parts);
         Swipe_Cue_Builder.Build(root, parts);
         var controller = Build_Music(root, start_area, music.Take(level_name, file));
         parts.Character.GetComponent<AnimController>()!._music = controller;
@@ -89,11 +91,21 @@ public static class Level_Walk_Builder
         return tap_button;
     }
 
+    /// <summary>The darker spot where a foot meets the ground, inside the walker's shadow.</summary>
     private static void Build_Marker(Transform root, GameObject foot)
     {
-        var marker = Level_Shapes.Child("Foot_Marker", root, new Vector3(0f, 0.015f, 0f), Vector3.Zero);
-        Level_Shapes.Add(marker, Shape.Cylinder, Level_Palette.Foot_Marker, new Vector3(0.45f, 0.01f, 0.45f), Vector3.Zero);
+        var marker = Level_Shapes.Child("Foot_Marker", root, new Vector3(0f, Soft_Shadow.Height + 0.008f, 0f), Vector3.Zero);
+        Soft_Shadow.Add(marker, 0.26f, 0.34f, 0.3f, rings: 2);
         marker.AddComponent<Projection>()._foot = foot;
+    }
+
+    private static void Build_Shadow(Transform root, Walker_Parts parts)
+    {
+        var shadow = Level_Shapes.Child("Walker_Shadow", root, new Vector3(0f, Soft_Shadow.Height, 0f), Vector3.Zero);
+        Soft_Shadow.Add(shadow, 1f, 1f, 0.45f, rings: 3);
+        var follow = shadow.AddComponent<Ground_Shadow>();
+        follow._leftFoot = parts.Left_Foot_Trigger;
+        follow._rightFoot = parts.Right_Foot_Trigger;
     }
 
     private static MusicController Build_Music(Transform root, Tap_Button start_area, AudioClip song)

@@ -17,7 +17,10 @@ internal static class Track_Builder
     private const float Run_Out = 14f;
     private const float Stripe_Width = 0.06f;
     private const float Curb_Width = 0.16f;
-    private const float Side_Width = 40f;
+
+    // The ground reaches past the far plane of the game's cameras to either side and ahead, so a wide
+    // window shows ground to its edges and the far ground ends in the haze, never at an edge.
+    private const float Ground_Reach = 200f;
     private const float Prop_Spacing = 3.5f;
     private const float Prop_Distance = 3.6f;
 
@@ -35,9 +38,14 @@ internal static class Track_Builder
             Level_Shapes.Add_Rigid(track, Shape.Box, Level_Palette.Lane_Stripe, new Vector3(Stripe_Width, 0.01f, length), new Vector3(stripe_x, 0.005f, middle_z));
             var curb_x = side * (half_road + (Curb_Width / 2f));
             Level_Shapes.Add_Rigid(track, Shape.Box, Level_Palette.Curb, new Vector3(Curb_Width, 0.12f, length), new Vector3(curb_x, 0.02f, middle_z));
-            var side_x = side * (half_road + Curb_Width + (Side_Width / 2f));
-            Level_Shapes.Add_Rigid(track, Shape.Plane, Ground_Color(file.Ground), new Vector3(Side_Width, 1f, length), new Vector3(side_x, -0.04f, middle_z));
+            var side_x = side * (half_road + Curb_Width + (Ground_Reach / 2f));
+            var ground_length = length + Ground_Reach;
+            Level_Shapes.Add_Rigid(track, Shape.Plane, Ground_Color(file.Ground), new Vector3(Ground_Reach, 1f, ground_length), new Vector3(side_x, -0.04f, middle_z + (Ground_Reach / 2f)));
         }
+
+        // Past the end of the road the ground goes on under the haze.
+        var beyond_z = middle_z + (length / 2f) + (Ground_Reach / 2f);
+        Level_Shapes.Add_Rigid(track, Shape.Plane, Ground_Color(file.Ground), new Vector3(Finish_Prefab.Road_Width + (2f * Curb_Width), 1f, Ground_Reach), new Vector3(0f, -0.04f, beyond_z));
 
         Add_Props(track.Transform, file);
     }
