@@ -384,25 +384,9 @@ public sealed class WindowTests : IDisposable
 
         var second = _data.File("screenshot-2.png");
         Assert.True(game.WaitForLog($"Screenshot saved to {second}", Reaction), game.LogText());
-        var before = Brightness(Picture.Load(_data.File("screenshot-1.png")));
-        var during = Brightness(Picture.Load(second));
+        var before = Picture.Load(_data.File("screenshot-1.png")).Brightness(0, 0, Width, Height);
+        var during = Picture.Load(second).Brightness(0, 0, Width, Height);
         Assert.True(during < before * 1.05, $"the second shot is brighter than the first ({during:F1} against {before:F1}): the flash is in it");
-    }
-
-    /// <summary>The mean of the red, green and blue of every pixel, from 0 to 255.</summary>
-    private static double Brightness(Picture picture)
-    {
-        var sum = 0L;
-        for (var y = 0; y < picture.Height; y++)
-        {
-            for (var x = 0; x < picture.Width; x++)
-            {
-                var colour = picture.At(x, y);
-                sum += colour.R + colour.G + colour.B;
-            }
-        }
-
-        return sum / (3.0 * picture.Width * picture.Height);
     }
 
     [Fact]

@@ -52,12 +52,18 @@ internal sealed class GameWindowDriver
         Assert.True(press.ExitCode == 0, $"xdotool could not press {key}: {press.Errors}");
     }
 
-    /// <summary>Holds a key down for a tenth of a second, long enough for anything that reads the keys once a frame.</summary>
-    public void Hold(string key)
+    /// <summary>
+    /// Holds each key down in turn for a tenth of a second, long enough for anything that reads the keys once
+    /// a frame; one run of xdotool presses them all, so that no start of a program comes between them.
+    /// </summary>
+    public void Hold(params string[] keys)
     {
-        using var hold = Xdotool(_environment, "keydown", key, "sleep", "0.1", "keyup", key);
-        Assert.True(hold.ExitCode == 0, $"xdotool could not hold {key}: {hold.Errors}");
+        using var hold = Xdotool(_environment, [.. keys.SelectMany(static key => new[] { "keydown", key, "sleep", "0.1", "keyup", key })]);
+        Assert.True(hold.ExitCode == 0, $"xdotool could not hold {string.Join(", ", keys)}: {hold.Errors}");
     }
+
+    /// <summary>Asks the window to close, as its close button would.</summary>
+    public void Close() => CloseRequest.Send(_environment["DISPLAY"]!, ulong.Parse(_window, CultureInfo.InvariantCulture));
 
     public void Resize(int width, int height)
     {

@@ -59,5 +59,36 @@ internal sealed class Picture
         return count;
     }
 
+    /// <summary>How many pixels of the rectangle differ from the same pixels of another picture.</summary>
+    public int Differing(Picture other, int x0, int y0, int x1, int y1)
+    {
+        var count = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                count += At(x, y).Equals(other.At(x, y)) ? 0 : 1;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>The mean of the red, green and blue of the pixels of the rectangle, from 0 to 255.</summary>
+    public double Brightness(int x0, int y0, int x1, int y1)
+    {
+        var sum = 0L;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var colour = At(x, y);
+                sum += colour.R + colour.G + colour.B;
+            }
+        }
+
+        return sum / (3.0 * (x1 - x0) * (y1 - y0));
+    }
+
     public int DistinctColours() => _pixels.Select(c => (c.R << 16) | (c.G << 8) | c.B).Distinct().Count();
 }

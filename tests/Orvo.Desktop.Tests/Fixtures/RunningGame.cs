@@ -43,8 +43,11 @@ internal sealed class RunningGame : IDisposable
     public bool WaitForLog(string text, TimeSpan deadline) => Poll.Until(() => Logged(text), deadline);
 
     /// <summary>Waits for the level in play to report its start, which it does once it is linked and shown.</summary>
-    public bool WaitForLevelStart(TimeSpan deadline) =>
-        Poll.Until(() => Read(_analyticsFile).Contains("\"status\":\"start\"", StringComparison.Ordinal), deadline);
+    public bool WaitForLevelStart(TimeSpan deadline) => WaitForProgression("start", deadline);
+
+    /// <summary>Waits for a level to report a step of its progression ("start", "complete", "fail"), which it does the moment it takes it.</summary>
+    public bool WaitForProgression(string status, TimeSpan deadline) =>
+        Poll.Until(() => Read(_analyticsFile).Contains($"\"status\":\"{status}\"", StringComparison.Ordinal), deadline);
 
     /// <summary>The steps of the walk so far: the lines under the heading of the file that --step-times writes.</summary>
     public int Steps() => Math.Max(0, Read(_stepTimesFile).Split('\n', StringSplitOptions.RemoveEmptyEntries).Length - 1);
