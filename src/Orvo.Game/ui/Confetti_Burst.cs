@@ -5,21 +5,24 @@ using Orvo.Engine.Ui;
 namespace Orvo.Game;
 
 /// <summary>
-/// Confetti over the screens: the images below this element are paper pieces, flung up from its
-/// centre, falling under gravity and air drag, spinning and flipping, and fading at the end of
-/// their life. Motion is per second of game time, and a running burst allocates nothing.
+/// Confetti over the screens: the images below this element are paper pieces, shot up and inwards
+/// from two cannons at its left and right ends, so that they rise past the walker and rain down round
+/// her rather than burst in front of her; they fall under gravity and air drag, spinning and flipping,
+/// and fade at the end of their life. Motion is per second of game time, and a running burst allocates nothing.
 /// </summary>
 public sealed class Confetti_Burst : Component
 {
-    private const float Min_Speed = 1500f;
-    private const float Max_Speed = 2700f;
-    private const float Spread = 50f;
+    private const float Min_Speed = 2300f;
+    private const float Max_Speed = 3300f;
+    private const float Min_Tilt = 10f;
+    private const float Max_Tilt = 38f;
     private const float Gravity = 2600f;
     private const float Drag = 1.3f;
     private const float Lifetime = 3f;
     private const float Fade_Time = 0.5f;
     private const float Max_Spin = 720f;
-    private const float Launch_Width = 120f;
+    private const float Cannon_X = 470f;
+    private const float Cannon_Width = 40f;
 
     private RectTransform[] Pieces = [];
     private Image[] Images = [];
@@ -81,7 +84,10 @@ public sealed class Confetti_Burst : Component
     private void Launch(int i)
     {
         var random = World.Random;
-        var direction = Orvo_Utils.Rotate(Vector2.UnitY, random.Range(-Spread, Spread));
+
+        // Every other piece from the left cannon, tilted right, and the rest from the right one, tilted left.
+        var side = i % 2 == 0 ? -1f : 1f;
+        var direction = Orvo_Utils.Rotate(Vector2.UnitY, side * random.Range(Min_Tilt, Max_Tilt));
         Flights[i] = new Confetti_Piece
         {
             Velocity = direction * random.Range(Min_Speed, Max_Speed),
@@ -91,7 +97,7 @@ public sealed class Confetti_Burst : Component
             Flip_Phase = random.Range(0f, MathF.Tau),
             Flip_Speed = random.Range(5f, 12f),
         };
-        Pieces[i].AnchoredPosition = new Vector2(random.Range(-Launch_Width, Launch_Width), 0f);
+        Pieces[i].AnchoredPosition = new Vector2((side * Cannon_X) + random.Range(-Cannon_Width, Cannon_Width), 0f);
         Pieces[i].GameObject.SetActive(true);
         Show_Flight(i);
     }

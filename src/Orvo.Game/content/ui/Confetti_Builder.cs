@@ -4,11 +4,11 @@ using Orvo.Engine.Ui;
 
 namespace Orvo.Game;
 
-/// <summary>The confetti over the result screens: paper pieces of candy colours and a few sizes, launched from just below the middle.</summary>
+/// <summary>The confetti over the result screens: paper pieces of candy colours and a few sizes, launched from the bottom corners.</summary>
 public static class Confetti_Builder
 {
     private const int Piece_Count = 90;
-    private static readonly Vector2 Launch_Point = new(0.5f, 0.35f);
+    private static readonly Vector2 Launch_Point = new(0.5f, 0.02f);
 
     public static Confetti_Control Build(Transform parent)
     {

@@ -5,10 +5,13 @@ using Orvo.Engine.Ui;
 
 namespace Orvo.Game;
 
-/// <summary>A dim cover over everything: a white disc with the pause sign, "PAUSED", and what brings the game back.</summary>
+/// <summary>
+/// A dim cover over everything: a white disc with the pause sign, "PAUSED", and what brings the game
+/// back. Dark enough that a panel's own words under it do not read through beside its title.
+/// </summary>
 public static class Pause_Cover_Builder
 {
-    private static readonly Color Dim = new(0.06f, 0.05f, 0.12f, 0.72f);
+    private static readonly Color Dim = new(0.06f, 0.05f, 0.12f, 0.93f);
     private const float Disc_Size = 260f;
     private static readonly Vector2 Bar_Size = new(36f, 116f);
     private const float Bar_Gap = 34f;
