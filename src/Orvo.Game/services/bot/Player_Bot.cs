@@ -213,7 +213,8 @@ public sealed class Player_Bot
         _shopper ??= new Bot_Shopper(Orvo.UI_Control);
         if (_shopper.Next_Press() is not { } button)
         {
-            return false;
+            // A look at the new item: a tap meant for the start would land on the shop's shelf.
+            return _shopper.Is_Shopping;
         }
 
         Press(button);
