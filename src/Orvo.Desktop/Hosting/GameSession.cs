@@ -202,7 +202,7 @@ internal sealed class GameSession : IDisposable
         return (result.Line, result.Finished);
     }
 
-    private Player_Bot? Bot(World world) => _options.Autoplay ? new Player_Bot(world) : null;
+    private Player_Bot? Bot(World world) => _options.Autoplay ? new Player_Bot(world, shops: true) : null;
 
     /// <summary>
     /// A bonus level that no list names is played as the only regular level, so it can be checked all

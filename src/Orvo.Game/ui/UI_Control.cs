@@ -43,7 +43,8 @@ public sealed class UI_Control : Component
 
     /// <summary>
     /// The back key: closes the popup drawn on top as its own close button would, and tells whether
-    /// anything took the key. Popups are tried from the top of the drawing order down. The message
+    /// anything took the key. Popups are tried from the top of the drawing order down, then the shops
+    /// under them. The message
     /// popup is left alone: it closes by itself and covers nothing.
     /// </summary>
     public bool Close_Topmost_Popup()
@@ -74,6 +75,30 @@ public sealed class UI_Control : Component
         if (Not_Enough_Coins_Popup.Is_Open)
         {
             Not_Enough_Coins_Popup.Hide_Offer();
+            return true;
+        }
+
+        return Close_Topmost_Shop();
+    }
+
+    /// <summary>The shops are screens under the popups, drawn in the order they were built: the in-level offer over the tiered shop over the list shop.</summary>
+    private bool Close_Topmost_Shop()
+    {
+        if (Appear_Motion.Is_Open(Stomp_Shop_Screen.GameObject))
+        {
+            Stomp_Shop_Screen.Hide();
+            return true;
+        }
+
+        if (Appear_Motion.Is_Open(Shop_Screen_v02.GameObject))
+        {
+            Shop_Screen_v02.Hide();
+            return true;
+        }
+
+        if (Appear_Motion.Is_Open(Shop_Screen_v01.GameObject))
+        {
+            Shop_Screen_v01.Hide();
             return true;
         }
 

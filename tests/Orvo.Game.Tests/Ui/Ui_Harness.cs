@@ -85,6 +85,9 @@ public sealed class Ui_Harness : Stepped_World
         Coin_Collect = Sound("Coin_Collect");
         var built = Main_Canvas_Builder.Build(scene);
         main.UI_Control = Ui = built.UI_Control;
+
+        // Closed, as the game starts: the back key looks at them under the popups.
+        Shop_Screens_Builder.Build(Ui, built.Screens);
         Confetti = built.Confetti_Control;
     }
 

@@ -42,7 +42,7 @@ internal sealed class Bot_Screen_Buttons
     {
         foreach (var button in _buttons)
         {
-            if (button.GameObject.ActiveInHierarchy && button.GameObject.GetComponent<Button>() is not { IsInteractable: false })
+            if (Takes_Presses(button))
             {
                 return button;
             }
@@ -50,4 +50,8 @@ internal sealed class Bot_Screen_Buttons
 
         return null;
     }
+
+    /// <summary>On screen now, and not a button that refuses presses.</summary>
+    public static bool Takes_Presses(RectTransform button) =>
+        button.GameObject.ActiveInHierarchy && button.GameObject.GetComponent<Button>() is not { IsInteractable: false };
 }

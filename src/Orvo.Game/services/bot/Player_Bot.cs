@@ -8,7 +8,9 @@ namespace Orvo.Game;
 /// Plays the game as a person with one finger would, through the window's pointer: it taps the start
 /// area, swipes to the walking style that keeps the feet off failing objects and on coins and
 /// tickets, steers in fever, and presses on through the result screens. A bot that only taps does all
-/// of that but swipe: it shows which levels cannot be finished without swiping. The host calls
+/// of that but swipe: it shows which levels cannot be finished without swiping. A shopping bot also
+/// spends its coins in the tiered shop before a walk; one that checks levels does not, so that what
+/// it reports depends on the level alone. The host calls
 /// <see cref="Feed"/> before every frame instead of feeding the mouse.
 /// </summary>
 public sealed class Player_Bot
@@ -33,8 +35,10 @@ public sealed class Player_Bot
 
     private readonly World _world;
     private readonly bool _tapOnly;
+    private readonly bool _shops;
     private readonly Bot_Finger _finger = new();
     private Bot_Screen_Buttons? _buttons;
+    private Bot_Shopper? _shopper;
     private Level_Control? _level;
     private Bot_Track? _track;
     private Bot_Walker? _walker;
@@ -44,10 +48,11 @@ public sealed class Player_Bot
     private bool _nudge;
     private Bot_Lean _lean = new();
 
-    public Player_Bot(World world, bool tap_only = false)
+    public Player_Bot(World world, bool tap_only = false, bool shops = false)
     {
         _world = world;
         _tapOnly = tap_only;
+        _shops = shops;
     }
 
     /// <summary>The swipes made in the level in play, from its link.</summary>
@@ -83,13 +88,14 @@ public sealed class Player_Bot
         _track = level is null ? null : Bot_Track.Read(level);
         _walker = level is null ? null : Bot_Walker.Find(level);
         _lean = new Bot_Lean();
+        _shopper?.Level_Linked();
         Swipes = 0;
     }
 
     /// <summary>A popup that opens as a level starts lies over the walk: it goes first, or the swipes would land on it.</summary>
     private void Touch_If_Needed()
     {
-        if (!Press_Shown_Button() && Orvo.Game_Control.Playing && _walker is not null && _track is not null)
+        if (!Press_Shown_Button() && !Press_Shop_Button() && Orvo.Game_Control.Playing && _walker is not null && _track is not null)
         {
             Walk(_walker, _track);
         }
@@ -192,8 +198,32 @@ public sealed class Player_Bot
             return false;
         }
 
+        Press(button);
+        return true;
+    }
+
+    /// <summary>The shop is visited before the walk, and, once open, is always left again.</summary>
+    private bool Press_Shop_Button()
+    {
+        if (!_shops)
+        {
+            return false;
+        }
+
+        _shopper ??= new Bot_Shopper(Orvo.UI_Control);
+        if (_shopper.Next_Press() is not { } button)
+        {
+            // A look at the new item: a tap meant for the start would land on the shop's shelf.
+            return _shopper.Is_Shopping;
+        }
+
+        Press(button);
+        return true;
+    }
+
+    private void Press(RectTransform button)
+    {
         _world.Ui.UpdateLayout();
         Touch(button.LocalToScreen(button.Rect.Center));
-        return true;
     }
 }
