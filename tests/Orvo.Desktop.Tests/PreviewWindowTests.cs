@@ -42,11 +42,13 @@ public sealed class PreviewWindowTests : IDisposable
     private readonly DesktopSession _desktop;
     private readonly ITestOutputHelper _output;
     private readonly TempFolder _data = new();
+    private readonly WindowFrames _frames;
 
     public PreviewWindowTests(DesktopSession desktop, ITestOutputHelper output)
     {
         _desktop = desktop;
         _output = output;
+        _frames = new WindowFrames(desktop, _data, output, Width, Height);
     }
 
     public void Dispose() => _data.Dispose();
@@ -59,16 +61,12 @@ public sealed class PreviewWindowTests : IDisposable
             return;
         }
 
-        var shot = _data.File("preview.png");
-        using (var window = InProcessWindow.Open(_desktop.Environment["DISPLAY"]!, Width, Height, _data.Path))
+        var picture = _frames.Draw("preview.png", _ =>
         {
             var world = Stand_In_Shop();
             world.Step(1f / 60f);
-            window.Save_Frame(world, shot);
-        }
-
-        _output.WriteLine($"The frame is at {shot}");
-        var picture = Picture.Load(shot);
+            return world;
+        });
         static bool Is_Magenta(Raylib_cs.Color c) => c.R > 120 && c.B > 120 && c.G < 60;
         static bool Is_Yellow(Raylib_cs.Color c) => c.R > 150 && c.G > 120 && c.B < 60;
         static bool Is_Grass(Raylib_cs.Color c) => c.G > 100 && c.R < 110 && c.B < 110;
@@ -105,17 +103,13 @@ public sealed class PreviewWindowTests : IDisposable
             return;
         }
 
-        var shot = _data.File("grid.png");
-        using (var window = InProcessWindow.Open(_desktop.Environment["DISPLAY"]!, Width, Height, _data.Path))
+        var picture = _frames.Draw("grid.png", _ =>
         {
             var (world, view) = Stand_In_Grid();
             world.Step(1f / 60f);
             view.NormalizedPosition = 0.5f;
-            window.Save_Frame(world, shot);
-        }
-
-        _output.WriteLine($"The frame is at {shot}");
-        var picture = Picture.Load(shot);
+            return world;
+        });
         static bool Is_Gold(Raylib_cs.Color c) => c.R > 200 && c.G is > 140 and < 215 && c.B < 90;
         static bool Is_Teal(Raylib_cs.Color c) => c.G > 100 && c.B > 100 && c.R < 60;
 
