@@ -75,15 +75,7 @@ internal static class PreviewBenchmark
         var to = new Vector3(200f, 0f, 0f);
         foreach (var shape in walker.GetComponentsInChildren<ShapeRenderer>())
         {
-            var part = new GameObject(shape.Name, copy.Transform);
-            part.Transform.Position = to + (shape.Transform.Position - from);
-            part.Transform.Rotation = shape.Transform.Rotation;
-            part.Transform.LocalScale = shape.Transform.LossyScale;
-            var copied = part.AddComponent<ShapeRenderer>();
-            copied.Shape = shape.Shape;
-            copied.Color = shape.Color;
-            copied.Size = shape.Size;
-            copied.Offset = shape.Offset;
+            shape.CopyAt(copy.Transform, to + (shape.Transform.Position - from));
         }
 
         var camera = new GameObject("Preview camera", stage.Transform).AddComponent<Camera>();
