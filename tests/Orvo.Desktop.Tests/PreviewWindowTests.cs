@@ -191,13 +191,7 @@ public sealed class PreviewWindowTests : IDisposable
         // A flat white studio light, nothing like the level's sun: the copy shows its colours exactly.
         preview.Lighting = new RenderSettings { AmbientColor = EngineColor.White, AmbientIntensity = 1f, LightIntensity = 0f };
 
-        var hat = new GameObject("Hat copy", scene);
-        Shape(hat.Transform, Engine.Rendering.Shape.Cylinder, Teal, new Vector3(1f, 0.6f, 1f), Vector3.Zero);
-        hat.SetActive(false);
-        var iconCamera = new GameObject("Icon camera", scene).AddComponent<Camera>();
-        iconCamera.Enabled = false;
-        iconCamera.Transform.Position = new Vector3(0f, 1f, -1.6f);
-        iconCamera.Transform.LookAt(Vector3.Zero);
+        var (hat, iconCamera) = Hat_To_Picture(scene);
         var icon = world.Pictures.Request(hat, iconCamera, new RenderTexture(128, 128));
 
         var canvas = new GameObject("Canvas", scene).AddComponent<Canvas>();
@@ -224,13 +218,7 @@ public sealed class PreviewWindowTests : IDisposable
         world.Ui.ScreenSize = new Vector2(Width, Height);
         new GameObject("Camera", scene).AddComponent<Camera>();
 
-        var hat = new GameObject("Hat copy", scene);
-        Shape(hat.Transform, Engine.Rendering.Shape.Cylinder, Teal, new Vector3(1f, 0.6f, 1f), Vector3.Zero);
-        hat.SetActive(false);
-        var iconCamera = new GameObject("Icon camera", scene).AddComponent<Camera>();
-        iconCamera.Enabled = false;
-        iconCamera.Transform.Position = new Vector3(0f, 1f, -1.6f);
-        iconCamera.Transform.LookAt(Vector3.Zero);
+        var (hat, iconCamera) = Hat_To_Picture(scene);
 
         var canvas = new GameObject("Canvas", scene).AddComponent<Canvas>();
         var root = Element("Scroll", canvas.Transform, new Vector2(2f * GridLeft, 1920f - (2f * GridBottom)), new Vector2(2f * (GridRight - GridLeft), 2f * (GridBottom - GridTop)));
@@ -261,6 +249,19 @@ public sealed class PreviewWindowTests : IDisposable
         }
 
         return (world, view);
+    }
+
+    /// <summary>A teal hat on an inactive copy, and the camera it is pictured with, which never draws by itself.</summary>
+    private static (GameObject Hat, Camera Camera) Hat_To_Picture(Scene scene)
+    {
+        var hat = new GameObject("Hat copy", scene);
+        Shape(hat.Transform, Engine.Rendering.Shape.Cylinder, Teal, new Vector3(1f, 0.6f, 1f), Vector3.Zero);
+        hat.SetActive(false);
+        var camera = new GameObject("Icon camera", scene).AddComponent<Camera>();
+        camera.Enabled = false;
+        camera.Transform.Position = new Vector3(0f, 1f, -1.6f);
+        camera.Transform.LookAt(Vector3.Zero);
+        return (hat, camera);
     }
 
     private static void Shape(Transform transform, Shape shape, EngineColor colour, Vector3 size, Vector3 offset)
