@@ -1,10 +1,8 @@
 using System.Diagnostics;
-using Orvo.Desktop.Hosting;
 using Orvo.Desktop.Options;
 using Orvo.Desktop.Rendering;
 using Orvo.Desktop.Ui;
 using Orvo.Engine.Core;
-using Orvo.Engine.Logging;
 using Orvo.Game;
 using Raylib_cs;
 
@@ -20,8 +18,8 @@ namespace Orvo.Bench;
 internal static class DrawCostBenchmark
 {
     private const string Figure = "draw_cost_vs_bare_replay";
-    private const int Width = 540;
-    private const int Height = 960;
+    private const int Width = BenchWindow.Width;
+    private const int Height = BenchWindow.Height;
     private const int WalkedLevel = 2;
     private const float WalkSeconds = 5f;
     private const int WarmUpFrames = 10;
@@ -30,34 +28,18 @@ internal static class DrawCostBenchmark
 
     public static void Run(FigureWriter figures)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            figures.Skip(Figure, "no display");
-            return;
-        }
-
-        if (Display.Problem() is { } problem)
-        {
-            figures.Skip(Figure, problem);
-            return;
-        }
-
-        using var window = GameWindow.TryOpen(Width, Height, frameRateCap: null);
+        using var window = BenchWindow.Open(figures, Figure);
         if (window is null)
         {
-            figures.Skip(Figure, "the window could not be opened");
             return;
         }
 
-        // As fast as frames can be drawn: the figure is what a frame costs, not the rate of the display.
-        Raylib.SetTargetFPS(0);
-        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        var log = new Log();
+        var log = window.Log;
         using var font = FontFace.From(FontFace.Rasterise(FontFinder.Find(FontFinder.BoldFamilies, log)), FontFinder.BoldFamilies, log);
         using var renderer = new SceneRenderer(log, font);
         using var replay = new BareReplay();
-        using var off = Antialiasing.Choose(AntialiasMode.Off, window.FrameTime, log);
-        using var on = Antialiasing.Choose(AntialiasMode.On, window.FrameTime, log);
+        using var off = Antialiasing.Choose(AntialiasMode.Off, window.Window.FrameTime, log);
+        using var on = Antialiasing.Choose(AntialiasMode.On, window.Window.FrameTime, log);
 
         var level = Walking(ShippedLevel.At(WalkedLevel));
         Measure(figures, string.Empty, level, renderer, replay, off, on);

@@ -1,16 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
-using Orvo.Desktop.Hosting;
-using Orvo.Desktop.Rendering;
-using Orvo.Desktop.Tests.Fixtures;
-using Orvo.Desktop.Ui;
 using Orvo.Engine.Core;
-using Orvo.Engine.Logging;
 using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Ui;
 using Orvo.Game;
-using Raylib_cs;
 using Image = Orvo.Engine.Ui.Image;
 
 namespace Orvo.Bench;
@@ -25,8 +19,6 @@ namespace Orvo.Bench;
 internal static class PreviewBenchmark
 {
     private const string Figure = "preview_frame_vs_plain_frame";
-    private const int Width = 540;
-    private const int Height = 960;
     private const int WalkedLevel = 2;
     private const int WarmUpFrames = 10;
     private const int Rounds = 4;
@@ -37,49 +29,28 @@ internal static class PreviewBenchmark
 
     public static void Run(FigureWriter figures)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            figures.Skip(Figure, "no display");
-            return;
-        }
-
-        if (Display.Problem() is { } problem)
-        {
-            figures.Skip(Figure, problem);
-            return;
-        }
-
-        using var window = GameWindow.TryOpen(Width, Height, frameRateCap: null);
+        using var window = BenchWindow.Open(figures, Figure);
         if (window is null)
         {
-            figures.Skip(Figure, "the window could not be opened");
             return;
         }
 
-        Raylib.SetTargetFPS(0);
-        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        var log = new Log();
-        using var data = new TempFolder();
-        var art = UiArt.Prepare(data.Path).GetAwaiter().GetResult();
-        var fonts = UiFonts.From(art, log);
-        using var scene = new SceneRenderer(log, fonts.Bold);
-        using var ui = new UiRenderer(art, fonts, scene.Textures);
-
+        using var renderers = new WindowRenderers(window.Log);
         var world = DrawCostBenchmark.Walking(ShippedLevel.At(WalkedLevel)).World;
         var (preview, shown) = Add_Preview(world);
 
         var plain = new FrameCost();
         var previewed = new FrameCost();
         Show(preview, shown, false);
-        Draw(world, scene, ui, WarmUpFrames);
+        Draw(world, renderers, WarmUpFrames);
         Show(preview, shown, true);
-        Draw(world, scene, ui, WarmUpFrames);
+        Draw(world, renderers, WarmUpFrames);
         for (var round = 0; round < Rounds; round++)
         {
             Show(preview, shown, false);
-            plain += Draw(world, scene, ui, FramesPerRound);
+            plain += Draw(world, renderers, FramesPerRound);
             Show(preview, shown, true);
-            previewed += Draw(world, scene, ui, FramesPerRound);
+            previewed += Draw(world, renderers, FramesPerRound);
         }
 
         figures.Write("plain_frame_ms", plain.WallMilliseconds, "0.0");
@@ -104,15 +75,7 @@ internal static class PreviewBenchmark
         var to = new Vector3(200f, 0f, 0f);
         foreach (var shape in walker.GetComponentsInChildren<ShapeRenderer>())
         {
-            var part = new GameObject(shape.Name, copy.Transform);
-            part.Transform.Position = to + (shape.Transform.Position - from);
-            part.Transform.Rotation = shape.Transform.Rotation;
-            part.Transform.LocalScale = shape.Transform.LossyScale;
-            var copied = part.AddComponent<ShapeRenderer>();
-            copied.Shape = shape.Shape;
-            copied.Color = shape.Color;
-            copied.Size = shape.Size;
-            copied.Offset = shape.Offset;
+            shape.CopyAt(copy.Transform, to + (shape.Transform.Position - from));
         }
 
         var camera = new GameObject("Preview camera", stage.Transform).AddComponent<Camera>();
@@ -152,19 +115,14 @@ internal static class PreviewBenchmark
         shown.SetActive(on);
     }
 
-    /// <summary>Frames drawn as the window draws them: the textures first, then the scene and the UI.</summary>
-    private static FrameCost Draw(World world, SceneRenderer scene, UiRenderer ui, int frames)
+    private static FrameCost Draw(World world, WindowRenderers renderers, int frames)
     {
         using var process = Process.GetCurrentProcess();
         var cpu = process.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         for (var frame = 0; frame < frames; frame++)
         {
-            Raylib.BeginDrawing();
-            scene.DrawTextures(world);
-            scene.Draw(world, Width, Height);
-            ui.Draw(world, Width, Height);
-            Raylib.EndDrawing();
+            renderers.Draw(world);
         }
 
         process.Refresh();

@@ -1,12 +1,6 @@
 using System.Diagnostics;
-using Orvo.Desktop.Hosting;
-using Orvo.Desktop.Rendering;
-using Orvo.Desktop.Tests.Fixtures;
-using Orvo.Desktop.Ui;
 using Orvo.Engine.Core;
-using Orvo.Engine.Logging;
 using Orvo.Game;
-using Raylib_cs;
 
 namespace Orvo.Bench;
 
@@ -19,8 +13,6 @@ namespace Orvo.Bench;
 /// </summary>
 internal static class ShopBenchmark
 {
-    private const int Width = 540;
-    private const int Height = 960;
     private const float Frame_Time = 1f / 60f;
     private const int Warm_Up_Frames = 30;
     private const int Measured_Frames = 120;
@@ -29,36 +21,18 @@ internal static class ShopBenchmark
 
     public static void Run(FigureWriter figures)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || Display.Problem() is not null)
-        {
-            figures.Skip("shop_frame_vs_plain_frame", "no display");
-            return;
-        }
-
-        using var window = GameWindow.TryOpen(Width, Height, frameRateCap: null);
+        using var window = BenchWindow.Open(figures, "shop_frame_vs_plain_frame");
         if (window is null)
         {
-            figures.Skip("shop_frame_vs_plain_frame", "the window could not be opened");
             return;
         }
 
-        Raylib.SetTargetFPS(0);
-        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        var log = new Log();
-        using var data = new TempFolder();
-        var art = UiArt.Prepare(data.Path).GetAwaiter().GetResult();
-        var fonts = UiFonts.From(art, log);
-        using var scene = new SceneRenderer(log, fonts.Bold);
-        using var ui = new UiRenderer(art, fonts, scene.Textures);
+        using var renderers = new WindowRenderers(window.Log);
         var world = Waiting_For_The_Start(ShippedLevel.First().World);
         void Frame()
         {
             world.Step(Frame_Time);
-            Raylib.BeginDrawing();
-            scene.DrawTextures(world);
-            scene.Draw(world, Width, Height);
-            ui.Draw(world, Width, Height);
-            Raylib.EndDrawing();
+            renderers.Draw(world);
         }
 
         var shop = Orvo.Game.Orvo.UI_Control.Shop_Screen_v02;

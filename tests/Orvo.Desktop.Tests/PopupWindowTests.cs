@@ -15,8 +15,6 @@ public sealed class PopupWindowTests : IDisposable
     private const int Backdrop_X = Width / 2;
     private const int Backdrop_Y = Height * 9 / 10;
 
-    private static readonly TimeSpan Reaction = TimeSpan.FromSeconds(10);
-
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(1);
 
     // Long enough for a walk that a click had started to have taken its first steps.
@@ -47,52 +45,39 @@ public sealed class PopupWindowTests : IDisposable
             return;
         }
 
-        using var game = RunningGame.Start(_data.Path, _desktop.Environment, ["--level", "level_03", "--step-times"]);
-        Assert.True(game.WaitForLevelStart(Reaction), game.LogText());
-        var window = GameWindowDriver.Find(_desktop.Environment);
+        using var level = WaitingLevel.Start(_desktop, _data, _output, Width, Height, "--level", "level_03");
+        var game = level.Game;
         var store = _data.File("orvo.db");
 
-        Look_At_The_Popup(game, window, 1, "the rating");
-        Click(window, "Popup_Content", "Star_3");
-        Click(window, "Popup_Content", "Rate_Button");
-        Assert.True(Poll.Until(() => SavedKeys.ReadInt(store, "Rate_Review_Popup_Data") == 1, Reaction), game.LogText());
+        Look_At_The_Popup(level, 1, "the rating");
+        level.Click("Popup_Content", "Star_3");
+        level.Click("Popup_Content", "Rate_Button");
+        Assert.True(Poll.Until(() => SavedKeys.ReadInt(store, "Rate_Review_Popup_Data") == 1, WaitingLevel.Reaction), game.LogText());
 
         // The rating fades out for a moment and keeps the presses that land on it meanwhile: the gear is pressed once it is gone.
         Thread.Sleep(Appear);
-        var (gear_x, gear_y) = ShippedScene.In_Level_Button("Settings_Button", Width, Height);
-        window.Click(gear_x, gear_y);
-        Look_At_The_Popup(game, window, 2, "the settings");
-        Click(window, "Settings_Popup", "Music_Button");
-        Click(window, "Settings_Popup", "Close_Button");
-        Assert.True(Poll.Until(() => SavedKeys.ReadInt(store, "Settings_Music_On") == 0, Reaction), game.LogText());
+        level.Click("Game_Screen", "Settings_Button");
+        Look_At_The_Popup(level, 2, "the settings");
+        level.Click("Settings_Popup", "Music_Button");
+        level.Click("Settings_Popup", "Close_Button");
+        Assert.True(Poll.Until(() => SavedKeys.ReadInt(store, "Settings_Music_On") == 0, WaitingLevel.Reaction), game.LogText());
 
         Assert.False(Poll.Until(() => game.Steps() > 0, First_Steps), $"the walk started behind the popups:\n{game.LogText()}");
-        window.Click(Width / 2, Height / 2);
-        Assert.True(Poll.Until(() => game.Steps() > 0, Reaction), $"a click on the level did not start the walk:\n{game.LogText()}");
+        level.Window.Click(Width / 2, Height / 2);
+        Assert.True(Poll.Until(() => game.Steps() > 0, WaitingLevel.Reaction), $"a click on the level did not start the walk:\n{game.LogText()}");
     }
 
     /// <summary>
     /// Over the backdrop below the panel nothing is bright: the level's prompt and hints lie under the
     /// dimming as the road does. A click there is the popup's too.
     /// </summary>
-    private void Look_At_The_Popup(RunningGame game, GameWindowDriver window, int screenshot, string popup)
+    private static void Look_At_The_Popup(WaitingLevel level, int screenshot, string popup)
     {
         // The popup fades in and its panel pops up in a quarter of a second.
         Thread.Sleep(Appear);
-        window.Hold("F12");
-        var shot = _data.File($"screenshot-{screenshot}.png");
-        Assert.True(game.WaitForLog($"Screenshot saved to {shot}", Reaction), game.LogText());
-        _output.WriteLine($"{popup} over the level: {shot}");
-
-        var picture = Picture.Load(shot);
+        var picture = level.Screenshot(screenshot, $"{popup} over the level");
         var bright = picture.Count(0, Height * 3 / 4, Width, Height, static c => c.R > 200 && c.G > 200 && c.B > 200);
         Assert.True(bright == 0, $"{bright} bright pixels over the backdrop below {popup}");
-        window.Click(Backdrop_X, Backdrop_Y);
-    }
-
-    private static void Click(GameWindowDriver window, string popup, string button)
-    {
-        var (x, y) = ShippedScene.Button(popup, button, Width, Height);
-        window.Click(x, y);
+        level.Window.Click(Backdrop_X, Backdrop_Y);
     }
 }

@@ -42,11 +42,13 @@ public sealed class PreviewWindowTests : IDisposable
     private readonly DesktopSession _desktop;
     private readonly ITestOutputHelper _output;
     private readonly TempFolder _data = new();
+    private readonly WindowFrames _frames;
 
     public PreviewWindowTests(DesktopSession desktop, ITestOutputHelper output)
     {
         _desktop = desktop;
         _output = output;
+        _frames = new WindowFrames(desktop, _data, output, Width, Height);
     }
 
     public void Dispose() => _data.Dispose();
@@ -59,16 +61,12 @@ public sealed class PreviewWindowTests : IDisposable
             return;
         }
 
-        var shot = _data.File("preview.png");
-        using (var window = InProcessWindow.Open(_desktop.Environment["DISPLAY"]!, Width, Height, _data.Path))
+        var picture = _frames.Draw("preview.png", _ =>
         {
             var world = Stand_In_Shop();
             world.Step(1f / 60f);
-            window.Save_Frame(world, shot);
-        }
-
-        _output.WriteLine($"The frame is at {shot}");
-        var picture = Picture.Load(shot);
+            return world;
+        });
         static bool Is_Magenta(Raylib_cs.Color c) => c.R > 120 && c.B > 120 && c.G < 60;
         static bool Is_Yellow(Raylib_cs.Color c) => c.R > 150 && c.G > 120 && c.B < 60;
         static bool Is_Grass(Raylib_cs.Color c) => c.G > 100 && c.R < 110 && c.B < 110;
@@ -105,17 +103,13 @@ public sealed class PreviewWindowTests : IDisposable
             return;
         }
 
-        var shot = _data.File("grid.png");
-        using (var window = InProcessWindow.Open(_desktop.Environment["DISPLAY"]!, Width, Height, _data.Path))
+        var picture = _frames.Draw("grid.png", _ =>
         {
             var (world, view) = Stand_In_Grid();
             world.Step(1f / 60f);
             view.NormalizedPosition = 0.5f;
-            window.Save_Frame(world, shot);
-        }
-
-        _output.WriteLine($"The frame is at {shot}");
-        var picture = Picture.Load(shot);
+            return world;
+        });
         static bool Is_Gold(Raylib_cs.Color c) => c.R > 200 && c.G is > 140 and < 215 && c.B < 90;
         static bool Is_Teal(Raylib_cs.Color c) => c.G > 100 && c.B > 100 && c.R < 60;
 
@@ -197,13 +191,7 @@ public sealed class PreviewWindowTests : IDisposable
         // A flat white studio light, nothing like the level's sun: the copy shows its colours exactly.
         preview.Lighting = new RenderSettings { AmbientColor = EngineColor.White, AmbientIntensity = 1f, LightIntensity = 0f };
 
-        var hat = new GameObject("Hat copy", scene);
-        Shape(hat.Transform, Engine.Rendering.Shape.Cylinder, Teal, new Vector3(1f, 0.6f, 1f), Vector3.Zero);
-        hat.SetActive(false);
-        var iconCamera = new GameObject("Icon camera", scene).AddComponent<Camera>();
-        iconCamera.Enabled = false;
-        iconCamera.Transform.Position = new Vector3(0f, 1f, -1.6f);
-        iconCamera.Transform.LookAt(Vector3.Zero);
+        var (hat, iconCamera) = Hat_To_Picture(scene);
         var icon = world.Pictures.Request(hat, iconCamera, new RenderTexture(128, 128));
 
         var canvas = new GameObject("Canvas", scene).AddComponent<Canvas>();
@@ -230,13 +218,7 @@ public sealed class PreviewWindowTests : IDisposable
         world.Ui.ScreenSize = new Vector2(Width, Height);
         new GameObject("Camera", scene).AddComponent<Camera>();
 
-        var hat = new GameObject("Hat copy", scene);
-        Shape(hat.Transform, Engine.Rendering.Shape.Cylinder, Teal, new Vector3(1f, 0.6f, 1f), Vector3.Zero);
-        hat.SetActive(false);
-        var iconCamera = new GameObject("Icon camera", scene).AddComponent<Camera>();
-        iconCamera.Enabled = false;
-        iconCamera.Transform.Position = new Vector3(0f, 1f, -1.6f);
-        iconCamera.Transform.LookAt(Vector3.Zero);
+        var (hat, iconCamera) = Hat_To_Picture(scene);
 
         var canvas = new GameObject("Canvas", scene).AddComponent<Canvas>();
         var root = Element("Scroll", canvas.Transform, new Vector2(2f * GridLeft, 1920f - (2f * GridBottom)), new Vector2(2f * (GridRight - GridLeft), 2f * (GridBottom - GridTop)));
@@ -267,6 +249,19 @@ public sealed class PreviewWindowTests : IDisposable
         }
 
         return (world, view);
+    }
+
+    /// <summary>A teal hat on an inactive copy, and the camera it is pictured with, which never draws by itself.</summary>
+    private static (GameObject Hat, Camera Camera) Hat_To_Picture(Scene scene)
+    {
+        var hat = new GameObject("Hat copy", scene);
+        Shape(hat.Transform, Engine.Rendering.Shape.Cylinder, Teal, new Vector3(1f, 0.6f, 1f), Vector3.Zero);
+        hat.SetActive(false);
+        var camera = new GameObject("Icon camera", scene).AddComponent<Camera>();
+        camera.Enabled = false;
+        camera.Transform.Position = new Vector3(0f, 1f, -1.6f);
+        camera.Transform.LookAt(Vector3.Zero);
+        return (hat, camera);
     }
 
     private static void Shape(Transform transform, Shape shape, EngineColor colour, Vector3 size, Vector3 offset)

@@ -1,6 +1,4 @@
 using Orvo.Desktop.Tests.Fixtures;
-using Orvo.Engine.Logging;
-using Orvo.Engine.Storage;
 using Xunit.Abstractions;
 using Registry = Orvo.Game.Orvo;
 
@@ -25,11 +23,13 @@ public sealed class RewardScreensWindowTests : IDisposable
     private readonly DesktopSession _desktop;
     private readonly ITestOutputHelper _output;
     private readonly TempFolder _data = new();
+    private readonly WindowFrames _frames;
 
     public RewardScreensWindowTests(DesktopSession desktop, ITestOutputHelper output)
     {
         _desktop = desktop;
         _output = output;
+        _frames = new WindowFrames(desktop, _data, output, Width, Height);
     }
 
     public void Dispose() => _data.Dispose();
@@ -46,10 +46,8 @@ public sealed class RewardScreensWindowTests : IDisposable
             return;
         }
 
-        var shot = _data.File("new-item.png");
-        using (var window = InProcessWindow.Open(_desktop.Environment["DISPLAY"]!, Width, Height, _data.Path))
+        var picture = _frames.Draw_Shipped("new-item.png", static game =>
         {
-            var game = new ShippedScene(new MemoryKeyValueStore(new Log()), Width, Height, window.TextMeasurer);
             game.Complete_The_First_Level();
             Registry.Game_Control.Current_Level_Index = Shoes_Level;
             Registry.UI_Control.Level_Completed_Screen.Next_Clicked();
@@ -57,12 +55,9 @@ public sealed class RewardScreensWindowTests : IDisposable
             screen.Skip_Clicked();
             screen.Claim_Clicked();
             game.Step_Seconds(1f);
-            window.Save_Frame(game.World, shot);
-            Assert.Equal("Star Shoes", screen.Item_Name_Text.Text);
-        }
+        });
+        Assert.Equal("Star Shoes", Registry.UI_Control.Achievement_Show_Screen.Item_Name_Text.Text);
 
-        _output.WriteLine($"The frame is at {shot}");
-        var picture = Picture.Load(shot);
         static bool Is_Pink(Raylib_cs.Color c) => c.R > 180 && c.G < 140 && c.B > 90 && c.B < 200;
         var pink = picture.Count(Disc_Left, Disc_Top, Disc_Right, Disc_Bottom, Is_Pink);
         Assert.True(pink > 1500, $"{pink} pink pixels of the shoe in the disc");
@@ -79,18 +74,12 @@ public sealed class RewardScreensWindowTests : IDisposable
             return;
         }
 
-        var shot = _data.File("bonus-levels.png");
-        using (var window = InProcessWindow.Open(_desktop.Environment["DISPLAY"]!, Width, Height, _data.Path))
+        var picture = _frames.Draw_Shipped("bonus-levels.png", static game =>
         {
-            var game = new ShippedScene(new MemoryKeyValueStore(new Log()), Width, Height, window.TextMeasurer);
             game.Step_Seconds(3f);
             Registry.UI_Control.Bonus_Level_Screen.Show();
             game.Step_Seconds(0.5f);
-            window.Save_Frame(game.World, shot);
-        }
-
-        _output.WriteLine($"The frame is at {shot}");
-        var picture = Picture.Load(shot);
+        });
         static bool Is_Gold(Raylib_cs.Color c) => c.R > 220 && c.G is > 150 and < 200 && c.B < 80;
         static bool Is_Violet(Raylib_cs.Color c) => c.B > 200 && c.R > 100 && c.R < 170 && c.G < 120;
 

@@ -1,6 +1,4 @@
 using Orvo.Desktop.Tests.Fixtures;
-using Orvo.Engine.Logging;
-using Orvo.Engine.Storage;
 using Xunit.Abstractions;
 using Registry = Orvo.Game.Orvo;
 
@@ -16,11 +14,13 @@ public sealed class ShopScreenWindowTests : IDisposable
     private readonly DesktopSession _desktop;
     private readonly ITestOutputHelper _output;
     private readonly TempFolder _data = new();
+    private readonly WindowFrames _frames;
 
     public ShopScreenWindowTests(DesktopSession desktop, ITestOutputHelper output)
     {
         _desktop = desktop;
         _output = output;
+        _frames = new WindowFrames(desktop, _data, output, Width, Height);
     }
 
     public void Dispose() => _data.Dispose();
@@ -37,20 +37,14 @@ public sealed class ShopScreenWindowTests : IDisposable
             return;
         }
 
-        var shot = _data.File($"offer-{items}.png");
-        List<(int Left, int Top, int Right, int Bottom)> pictures;
-        using (var window = InProcessWindow.Open(_desktop.Environment["DISPLAY"]!, Width, Height, _data.Path))
+        List<(int Left, int Top, int Right, int Bottom)> pictures = [];
+        var picture = _frames.Draw_Shipped($"offer-{items}.png", game =>
         {
-            var game = new ShippedScene(new MemoryKeyValueStore(new Log()), Width, Height, window.TextMeasurer);
             game.Step_Seconds(3f);
             Registry.UI_Control.Stomp_Shop_Screen.Show([.. Enumerable.Repeat("", items)], "", true);
             game.Step_Seconds(1f);
             pictures = Picture_Areas(game);
-            window.Save_Frame(game.World, shot);
-        }
-
-        _output.WriteLine($"The offer is at {shot}");
-        var picture = Picture.Load(shot);
+        });
         Assert.Equal(items, pictures.Count);
         foreach (var (left, top, right, bottom) in pictures)
         {

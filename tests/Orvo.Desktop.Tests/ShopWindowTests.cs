@@ -10,11 +10,11 @@ public sealed class ShopWindowTests : IDisposable
     private const int Width = 540;
     private const int Height = 960;
     private const int Coins = 1000;
+    private const string Shop = "Shop_Screen_v02";
 
     // The first coins-only unlock of the first tier, as the shipped catalogue prices it.
     private const int First_Unlock = 100;
 
-    private static readonly TimeSpan Reaction = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(1);
 
     // Long enough for a walk that a click had started to have taken its first steps.
@@ -46,55 +46,24 @@ public sealed class ShopWindowTests : IDisposable
 
         var store = _data.File("orvo.db");
         ShippedScene.Save(store, Coins, 0);
-        using var game = RunningGame.Start(_data.Path, _desktop.Environment, ["--step-times"]);
-        Assert.True(game.WaitForLevelStart(Reaction), game.LogText());
-        var window = GameWindowDriver.Find(_desktop.Environment);
+        using var level = WaitingLevel.Start(_desktop, _data, _output, Width, Height);
         Thread.Sleep(Appear);
 
-        var (shop_x, shop_y) = ShippedScene.In_Level_Button("Shop_Button", Width, Height);
-        window.Click(shop_x, shop_y);
+        level.Click("Game_Screen", "Shop_Button");
         Thread.Sleep(Appear);
-        var opened = Screenshot(game, window, 1, "the shop");
+        var opened = level.Screenshot(1, "the shop");
         Assert.True(opened.Count(0, 0, Width, Height, Is_Backdrop) > Width * Height / 10, "the shop's ground does not cover the level");
 
-        Click(window, "Coins_Only_Button");
+        level.Click(Shop, "Coins_Only_Button");
         Thread.Sleep(Appear);
-        Screenshot(game, window, 2, "the shop after an unlock");
-        Click(window, "Close_Button");
+        level.Screenshot(2, "the shop after an unlock");
+        level.Click(Shop, "Close_Button");
 
-        Assert.True(Poll.Until(() => SavedKeys.ReadInt(store, "Coins") == Coins - First_Unlock, Reaction), game.LogText());
-        Assert.False(Poll.Until(() => Steps() > 0, First_Steps), $"the walk started behind the shop:\n{game.LogText()}");
-        Screenshot(game, window, 3, "the level after the shop");
+        var game = level.Game;
+        Assert.True(Poll.Until(() => SavedKeys.ReadInt(store, "Coins") == Coins - First_Unlock, WaitingLevel.Reaction), game.LogText());
+        Assert.False(Poll.Until(() => game.Steps() > 0, First_Steps), $"the walk started behind the shop:\n{game.LogText()}");
+        level.Screenshot(3, "the level after the shop");
     }
 
     private static bool Is_Backdrop(Raylib_cs.Color c) => c.R is > 45 and < 75 && c.G is > 30 and < 55 && c.B is > 95 && c.B < 125;
-
-    private Picture Screenshot(RunningGame game, GameWindowDriver window, int number, string what)
-    {
-        window.Hold("F12");
-        var shot = _data.File($"screenshot-{number}.png");
-        Assert.True(game.WaitForLog($"Screenshot saved to {shot}", Reaction), game.LogText());
-        _output.WriteLine($"{what}: {shot}");
-        return Picture.Load(shot);
-    }
-
-    private static void Click(GameWindowDriver window, string button)
-    {
-        var (x, y) = ShippedScene.Button("Shop_Screen_v02", button, Width, Height);
-        window.Click(x, y);
-    }
-
-    /// <summary>The steps of the walk so far: the lines of the step-times file under its heading.</summary>
-    private int Steps()
-    {
-        var file = _data.File("step-times.tsv");
-        if (!File.Exists(file))
-        {
-            return 0;
-        }
-
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        return Math.Max(0, reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length - 1);
-    }
 }

@@ -52,6 +52,24 @@ public sealed class ShapeRenderer : Component, IHasColor
     /// <summary>From the unit shape to world space.</summary>
     public Matrix4x4 WorldMatrix => LocalMatrix * Transform.LocalToWorldMatrix;
 
+    /// <summary>
+    /// A copy of the shape on a new object under the parent, standing at the position given with the
+    /// turn and the size it has in the world, so that a picture or a preview shows it apart from its own object.
+    /// </summary>
+    public ShapeRenderer CopyAt(Transform parent, Vector3 position)
+    {
+        var part = new GameObject(Name, parent);
+        part.Transform.Position = position;
+        part.Transform.Rotation = Transform.Rotation;
+        part.Transform.LocalScale = Transform.LossyScale;
+        var copy = part.AddComponent<ShapeRenderer>();
+        copy.Shape = Shape;
+        copy.Color = Color;
+        copy.Size = Size;
+        copy.Offset = Offset;
+        return copy;
+    }
+
     private Matrix4x4 Flattening()
     {
         var flat = HasBlendShape ? _blendWeight / MaxBlendWeight : 0f;

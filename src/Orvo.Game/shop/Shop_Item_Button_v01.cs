@@ -26,40 +26,30 @@ public sealed class Shop_Item_Button_v01 : Component
     public TextLabel? Item_Price;
     public TextLabel? Unlock_Level;
 
-    private Shop_Item? Shop_Item;
-    private readonly Video_Click_Guard Click_Guard = new();
-    private Action<Shop_Item>? Click_Callback;
-    private Ui_Punch? Punch;
+    private readonly Shop_Item_Button_Core Core = new(menu_click: true);
 
     public void Init_Button(Shop_Item item, Action<Shop_Item> click_callback)
     {
-        Shop_Item = item;
-        Click_Callback = click_callback;
+        Core.Init(item, click_callback);
         Update_Button();
     }
 
-    public Shop_Item? Get_Shop_Item() => Shop_Item;
+    public Shop_Item? Get_Shop_Item() => Core.Shop_Item;
 
     public void Update_Button()
     {
-        if (Shop_Item is null)
+        if (Core.Shop_Item is not { } item)
         {
             return;
         }
 
-        foreach (var view in new[] { In_Use_View, Owned_View, Buyable_View, Buy_Confirm_Bg, Watch_Ads_View, Locked_View })
+        Item_Price?.SetText(item.Price.ToString(CultureInfo.InvariantCulture));
+        if (item.State == State.Level_Locked && item.Unlock_Level > 0)
         {
-            view?.SetActive(false);
+            Unlock_Level?.SetText("Lvl " + item.Unlock_Level_Number.ToString(CultureInfo.InvariantCulture));
         }
 
-        Orvo.UI_Control.Shop_Screen_v02.Item_Icons?.Show_On(Item_Icon, Shop_Item);
-        Item_Price?.SetText(Shop_Item.Price.ToString(CultureInfo.InvariantCulture));
-        if (Shop_Item.State == State.Level_Locked && Shop_Item.Unlock_Level > 0)
-        {
-            Unlock_Level?.SetText("Lvl " + Shop_Item.Unlock_Level_Number.ToString(CultureInfo.InvariantCulture));
-        }
-
-        var shown = Shop_Item.State switch
+        var shown = item.State switch
         {
             State.RV_Locked => Watch_Ads_View,
             State.Buyable => Buyable_View,
@@ -67,28 +57,12 @@ public sealed class Shop_Item_Button_v01 : Component
             State.In_Use => In_Use_View,
             _ => Locked_View,
         };
-        shown?.SetActive(true);
+        Shop_Item_Button_Core.Show(item, Item_Icon, shown, In_Use_View, Owned_View, Buyable_View, Buy_Confirm_Bg, Watch_Ads_View, Locked_View);
     }
 
-    /// <summary>The menu click answers every press but one on the worn item, whose sound is the screen's to give.</summary>
-    public void Click_Button()
-    {
-        Punch?.Punch();
-        if (Shop_Item is null || Click_Guard.Blocks(Shop_Item))
-        {
-            return;
-        }
+    public void Click_Button() => Core.Click(Click_Interval);
 
-        Click_Guard.Clicked(Click_Interval);
-        if (Shop_Item.State != State.In_Use)
-        {
-            Orvo.Audio_Control.Play_Menu_Click();
-        }
+    protected override void Awake() => Core.Awake(Transform);
 
-        Click_Callback?.Invoke(Shop_Item);
-    }
-
-    protected override void Awake() => Punch = new Ui_Punch(Transform, Ui_Punch.Press_Strength);
-
-    protected override void Update() => Click_Guard.Count_Down(Shop_Item, World.Time.DeltaTime);
+    protected override void Update() => Core.Count_Down(World.Time.DeltaTime);
 }

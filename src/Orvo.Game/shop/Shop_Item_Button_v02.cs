@@ -22,53 +22,33 @@ public sealed class Shop_Item_Button_v02 : Component
     public Image? Shine;
     public Image? Item_Icon;
 
-    private Shop_Item? Shop_Item;
-    private readonly Video_Click_Guard Click_Guard = new();
-    private Action<Shop_Item>? Click_Callback;
-    private Ui_Punch? Punch;
+    private readonly Shop_Item_Button_Core Core = new(menu_click: false);
 
     public void Init_Button(Shop_Item item, Action<Shop_Item> click_callback)
     {
-        Shop_Item = item;
-        Click_Callback = click_callback;
+        Core.Init(item, click_callback);
         Update_Button();
     }
 
-    public Shop_Item? Get_Shop_Item() => Shop_Item;
+    public Shop_Item? Get_Shop_Item() => Core.Shop_Item;
 
     public void Update_Button()
     {
-        if (Shop_Item is null)
+        if (Core.Shop_Item is not { } item)
         {
             return;
         }
 
-        In_Use_View?.SetActive(false);
-        Owned_View?.SetActive(false);
-        Locked_View?.SetActive(false);
-        Orvo.UI_Control.Shop_Screen_v02.Item_Icons?.Show_On(Item_Icon, Shop_Item);
-
-        var view = Shop_Item.State switch
+        var shown = item.State switch
         {
             State.Owned => Owned_View,
             State.In_Use => In_Use_View,
             _ => Locked_View,
         };
-        view?.SetActive(true);
+        Shop_Item_Button_Core.Show(item, Item_Icon, shown, In_Use_View, Owned_View, Locked_View);
     }
 
-    /// <summary>Every press punches the button, also one the guard ignores, so the finger always gets an answer.</summary>
-    public void Click_Button()
-    {
-        Punch?.Punch();
-        if (Shop_Item is null || Click_Guard.Blocks(Shop_Item))
-        {
-            return;
-        }
-
-        Click_Guard.Clicked(Click_Interval);
-        Click_Callback?.Invoke(Shop_Item);
-    }
+    public void Click_Button() => Core.Click(Click_Interval);
 
     /// <summary>The shine flashes white and black twice, so the eye finds the item a random unlock picked.</summary>
     public void Highlight_Button()
@@ -88,7 +68,7 @@ public sealed class Shop_Item_Button_v02 : Component
             .OnComplete(() => shine.GameObject.SetActive(false));
     }
 
-    protected override void Awake() => Punch = new Ui_Punch(Transform, Ui_Punch.Press_Strength);
+    protected override void Awake() => Core.Awake(Transform);
 
-    protected override void Update() => Click_Guard.Count_Down(Shop_Item, World.Time.DeltaTime);
+    protected override void Update() => Core.Count_Down(World.Time.DeltaTime);
 }

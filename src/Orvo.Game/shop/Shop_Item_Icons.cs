@@ -96,15 +96,7 @@ public sealed class Shop_Item_Icons : Component
         var max = new Vector3(float.MinValue);
         foreach (var shape in shapes)
         {
-            var part = new GameObject(shape.Name, holder);
-            part.Transform.Position = shape.Transform.Position;
-            part.Transform.Rotation = shape.Transform.Rotation;
-            part.Transform.LocalScale = shape.Transform.LossyScale;
-            var copy = part.AddComponent<ShapeRenderer>();
-            copy.Shape = shape.Shape;
-            copy.Color = shape.Color;
-            copy.Size = shape.Size;
-            copy.Offset = shape.Offset;
+            shape.CopyAt(holder, shape.Transform.Position);
             foreach (var corner in Unit_Corners)
             {
                 var point = Vector3.Transform(corner, shape.WorldMatrix);

@@ -25,64 +25,40 @@ public sealed class Stomp_Shop_Item_Button : Component
     public Image? Item_Video_Image;
     public TextLabel? Item_Price;
 
-    private Shop_Item? Shop_Item;
-    private readonly Video_Click_Guard Click_Guard = new();
-    private Action<Shop_Item>? Click_Callback;
-    private Ui_Punch? Punch;
+    private readonly Shop_Item_Button_Core Core = new(menu_click: true);
 
     public void Init_Button(Shop_Item? item, Action<Shop_Item> click_callback)
     {
-        Shop_Item = item;
-        Click_Callback = click_callback;
+        Core.Init(item, click_callback);
         Update_Button();
     }
 
-    public Shop_Item? Get_Shop_Item() => Shop_Item;
+    public Shop_Item? Get_Shop_Item() => Core.Shop_Item;
 
     public void Update_Button()
     {
-        if (Shop_Item is null)
+        if (Core.Shop_Item is not { } item)
         {
             return;
         }
 
-        Owned_View?.SetActive(false);
-        Buyable_View?.SetActive(false);
-        Watch_Ads_View?.SetActive(false);
-        Orvo.UI_Control.Shop_Screen_v02.Item_Icons?.Show_On(Item_Icon, Shop_Item);
-        Item_Price?.SetText(Shop_Item.Price.ToString(CultureInfo.InvariantCulture));
-        Show_Video(Item_Video is not null && Item_Video.Show_Item(Shop_Item));
-        var view = Shop_Item.State switch
+        Item_Price?.SetText(item.Price.ToString(CultureInfo.InvariantCulture));
+        Show_Video(Item_Video is not null && Item_Video.Show_Item(item));
+        var shown = item.State switch
         {
             State.Owned or State.In_Use => Owned_View,
             State.RV_Locked => Watch_Ads_View,
             State.Buyable => Buyable_View,
             _ => null,
         };
-        view?.SetActive(true);
+        Shop_Item_Button_Core.Show(item, Item_Icon, shown, Owned_View, Buyable_View, Watch_Ads_View);
     }
 
-    /// <summary>The menu click answers every press but one on the worn item, which has nothing to change.</summary>
-    public void Click_Button()
-    {
-        Punch?.Punch();
-        if (Shop_Item is null || Click_Guard.Blocks(Shop_Item))
-        {
-            return;
-        }
+    public void Click_Button() => Core.Click(Click_Interval);
 
-        Click_Guard.Clicked(Click_Interval);
-        if (Shop_Item.State != State.In_Use)
-        {
-            Orvo.Audio_Control.Play_Menu_Click();
-        }
+    protected override void Awake() => Core.Awake(Transform);
 
-        Click_Callback?.Invoke(Shop_Item);
-    }
-
-    protected override void Awake() => Punch = new Ui_Punch(Transform, Ui_Punch.Press_Strength);
-
-    protected override void Update() => Click_Guard.Count_Down(Shop_Item, World.Time.DeltaTime);
+    protected override void Update() => Core.Count_Down(World.Time.DeltaTime);
 
     private void Show_Video(bool shown)
     {

@@ -7,8 +7,8 @@ namespace Orvo.Game;
 
 /// <summary>
 /// What the shop screens and their item buttons share: the opaque ground that takes every press over
-/// the level, the header with the coins and a close, the preview's stage, and on the buttons the
-/// bands laid out by the buttons' edges, the price pills, the worn tick and the locked veil.
+/// the level, the header with the coins and a close, the preview's stage, the sideways item lists,
+/// and on the buttons the bands laid out by the buttons' edges, the price pills, the worn tick and the locked veil.
 /// </summary>
 public static class Shop_Parts
 {
@@ -48,6 +48,24 @@ public static class Shop_Parts
         Ui_Parts.Paint(stage, Sprite.RoundedRectangle(Ui_Look.Panel_Radius), Stage);
         Ui_Parts.Soft_Shadow(stage);
         return Ui_Parts.Paint(Ui_Parts.Stretched(stage.Transform, Preview_Image, Ui_Look.Panel_Radius / 2f), Sprite.Rectangle, Color.White);
+    }
+
+    /// <summary>A sideways scrolling row of item buttons inside a panel of the given height, masked to the panel's inside.</summary>
+    public static (ScrollView Scroll, Transform Content) Sideways_List(RectTransform panel, float height)
+    {
+        var scroll = panel.GameObject.AddComponent<ScrollView>();
+        scroll.Axis = ScrollAxis.Horizontal;
+        var viewport = Ui_Parts.Stretched(panel.Transform, "Viewport", 10f);
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = RectTransform.Create("Content", viewport.Transform);
+        content.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, height - 20f));
+        var row = content.GameObject.AddComponent<HorizontalLayout>();
+        row.FitContentWidth = true;
+        row.Spacing = 24f;
+        row.Padding = new UiPadding(20f, 20f, 0f, 0f);
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        return (scroll, content.Transform);
     }
 
     /// <summary>A band across a button between two heights, as shares of its height, inset at the sides.</summary>

@@ -35,19 +35,7 @@ public static class Shop_Screen_v01_Builder
         var panel = Ui_Parts.Element(root, "Shop_List", Ui_Parts.Top, new Vector2(0f, -1110f), new Vector2(Width, List_Height));
         Ui_Parts.Paint(panel, Sprite.RoundedRectangle(Ui_Look.Panel_Radius), Ui_Look.Panel, touchable: true);
         Ui_Parts.Soft_Shadow(panel);
-        var scroll = panel.GameObject.AddComponent<ScrollView>();
-        scroll.Axis = ScrollAxis.Horizontal;
-        var viewport = Ui_Parts.Stretched(panel.Transform, "Viewport", 10f);
-        viewport.GameObject.AddComponent<RectMask>();
-        var content = RectTransform.Create("Content", viewport.Transform);
-        content.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, List_Height - 20f));
-        var row = content.GameObject.AddComponent<HorizontalLayout>();
-        row.FitContentWidth = true;
-        row.Spacing = 24f;
-        row.Padding = new UiPadding(20f, 20f, 0f, 0f);
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        return (scroll, content.Transform);
+        return Shop_Parts.Sideways_List(panel, List_Height);
     }
 
     /// <summary>A tile with the item's picture over one pill for its state: free with a video, its price, wear, worn; or a veil with its unlock level.</summary>

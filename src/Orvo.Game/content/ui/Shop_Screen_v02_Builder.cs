@@ -104,19 +104,8 @@ public static class Shop_Screen_v02_Builder
         Ui_Parts.Paint(background, Sprite.RoundedRectangle(Ui_Look.Panel_Radius), Tier_Colors[tier]);
         var group = Ui_Parts.Element(strip, Tier_Names[tier] + "_Menu", Ui_Parts.Top, new Vector2(0f, -180f), new Vector2(Width - 40f, Menu_Height));
         Ui_Parts.Paint(group, Sprite.RoundedRectangle(Ui_Look.Panel_Radius), Ui_Look.Panel, touchable: true);
-        var scroll = group.GameObject.AddComponent<ScrollView>();
-        scroll.Axis = ScrollAxis.Horizontal;
-        var viewport = Ui_Parts.Stretched(group.Transform, "Viewport", 10f);
-        viewport.GameObject.AddComponent<RectMask>();
-        var content = RectTransform.Create("Content", viewport.Transform);
-        content.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(0f, Menu_Height - 20f));
-        var row = content.GameObject.AddComponent<HorizontalLayout>();
-        row.FitContentWidth = true;
-        row.Spacing = 24f;
-        row.Padding = new UiPadding(20f, 20f, 0f, 0f);
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        return (background.GameObject, group.GameObject, scroll, content.Transform);
+        var (scroll, content) = Shop_Parts.Sideways_List(group, Menu_Height);
+        return (background.GameObject, group.GameObject, scroll, content);
     }
 
     /// <summary>Both prices side by side, coins alone in gold and coins with a video in violet, over the play-more text that takes their place.</summary>
