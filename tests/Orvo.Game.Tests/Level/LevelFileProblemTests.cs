@@ -65,6 +65,11 @@ public sealed class LevelFileProblemTests : IDisposable
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "id": "sweet" }, { "prefab": "can", "z": 7, "hides": ["sweet"] } ] }""", "objects[1]: 'hides' does not apply to a can")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "id": "" } ] }""", "objects[0]: 'id' must be a name of 1 to 32 characters, not \"\"")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "id": "a_sweet_with_a_name_far_too_long_" } ] }""", "objects[0]: 'id' must be a name of 1 to 32 characters")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "character": "runner", "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "wall", "z": 30 } ] }""", "'character' must be one of \"walker\", \"stepping\", not \"runner\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "slide": true }, { "prefab": "wall", "z": 30 } ] }""", "objects[0]: 'slide' applies only to a failing sweet: add \"fail\": true")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "fail": true, "slide_amount": 9 }, { "prefab": "wall", "z": 30 } ] }""", "objects[0]: 'slide_amount' must be a number from 0.1 to 3, not 9")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "fail": true, "ragdoll": "yes" }, { "prefab": "wall", "z": 30 } ] }""", "objects[0]: 'ragdoll' must be true or false, not \"yes\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "ticket", "z": 8, "ragdoll": true }, { "prefab": "wall", "z": 30 } ] }""", "objects[1]: 'ragdoll' does not apply to a ticket")]
     public void AMalformedLevelIsNotReadAndWhatIsWrongIsSaid(string text, string problem)
     {
         var problems = new List<string>();
