@@ -19,7 +19,7 @@ public sealed class LevelFileProblemTests : IDisposable
     [InlineData("""{ "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ] }""", "'tempo' is missing")]
     [InlineData("""{ "tempo": 0, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ] }""", "'tempo' must be a number from 30 to 240, not 0")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": { "prefab": "can", "z": 5 } }""", "'objects' must be a list")]
-    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "barrel", "z": 5 } ] }""", "objects[0]: 'prefab' must be one of \"can\", \"box\", \"fruit\", \"cake\", \"ticket\", \"finish\", \"wall\", \"pitch\", \"shop\", \"airport\", \"fever\", \"speed\", \"wide\", \"hint\", \"trap\", not \"barrel\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "barrel", "z": 5 } ] }""", "objects[0]: 'prefab' must be one of \"can\", \"box\", \"fruit\", \"cake\", \"sweet\", \"ticket\", \"finish\", \"wall\", \"pitch\", \"shop\", \"airport\", \"fever\", \"speed\", \"wide\", \"hint\", \"trap\", not \"barrel\"")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "can" } ] }""", "objects[1]: 'z' is missing")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 45 } ] }""", "objects[0]: 'z' must be a number from 0 to 40, not 45")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "lane": "centre" } ] }""", "objects[0]: 'lane' must be one of \"left\", \"middle\", \"right\", not \"centre\"")]
