@@ -1,4 +1,5 @@
 using Orvo.Engine.Input;
+using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
 using Orvo.Game.Tests.Fixtures;
 
@@ -143,6 +144,23 @@ public sealed class SteppingCharacterTests
         Assert.Same(_game.Player.Camera_Target, Orvo.Camera_Control.Game_Camera_Control.Camera_Target);
     }
 
+    [Fact]
+    public void BesideWaterEachLandingSplashesUnderTheFootThatLanded()
+    {
+        Play("", ground: "water");
+        var splashes = Character.Foot_List.Select(foot => foot.GetComponentInChildren<ParticleSystem>()!).ToArray();
+
+        Step(Finger.Mouse, 0.5f);
+        var after_right = splashes.Select(splash => splash.Count > 0).ToArray();
+        var splash_heard = Is_Playing("Splash_01");
+        _game.Step_Seconds(1f);
+        Step(Finger.Mouse, 0.5f);
+
+        Assert.Equal([false, true], after_right);
+        Assert.True(splash_heard);
+        Assert.True(splashes[0].Count > 0, "the left foot's landing splashed");
+    }
+
     /// <summary>A press that began on a screen before the level played ends in the level: no foot was lifted, so none lands.</summary>
     [Fact]
     public void AReleaseWithoutAPressLandsNoStep()
@@ -157,10 +175,10 @@ public sealed class SteppingCharacterTests
         Assert.Equal(Character_Control.e_Foot_State.Wait, Character.Foot_State);
     }
 
-    private void Play(string objects)
+    private void Play(string objects, string ground = "grass")
     {
         var placed = objects.Length == 0 ? Far_End : objects + ", " + Far_End;
-        _game = FileLevel.Play(placed, track_length: 50f, character: "stepping");
+        _game = FileLevel.Play(placed, track_length: 50f, character: "stepping", ground: ground);
         _game.Player.Add_Step_Listener(_steps.Add);
     }
 

@@ -22,7 +22,7 @@ public static class Level_Scene_Builder
         Walker_Parts? walker = null;
         if (file.Character == Level_File.e_Character.Stepping)
         {
-            Level_Step_Builder.Build(root.Transform, level_control.Player_Control);
+            Level_Step_Builder.Build(root.Transform, level_control.Player_Control, file.Ground);
         }
         else
         {
