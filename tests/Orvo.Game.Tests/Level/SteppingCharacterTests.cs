@@ -144,6 +144,21 @@ public sealed class SteppingCharacterTests
         Assert.Same(_game.Player.Camera_Target, Orvo.Camera_Control.Game_Camera_Control.Camera_Target);
     }
 
+    /// <summary>The finish begins at 40 along the track.</summary>
+    [Fact]
+    public void EveryLandingFillsTheProgressBarByHowFarTheFeetStandTowardsTheFinish()
+    {
+        Play("");
+        var fill = _game.Ui.Game_Screen.Progress_Bar!.Progress_Fill!;
+
+        Step(Finger.Mouse, 2f);
+        var after_one = fill.FillAmount;
+        Step(Finger.Mouse, 2f);
+
+        Assert.Equal(Character.Camera_Target!.Transform.Position.Z / 40f, fill.FillAmount, 0.001f);
+        Assert.True(fill.FillAmount > after_one && after_one > 0f, $"the bar went from {after_one} to {fill.FillAmount}");
+    }
+
     [Fact]
     public void BesideWaterEachLandingSplashesUnderTheFootThatLanded()
     {

@@ -5,7 +5,7 @@ namespace Orvo.Game;
 
 /// <summary>
 /// Puts the stepping character into a level scene in place of the rhythm walk: the character at the
-/// start, the camera target the game camera follows, the up arrow as a finger, and beside water a
+/// start, the camera target the game camera follows, the up arrow as a finger, the progress bar filled at every landing, and beside water a
 /// splash under each foot at every landing. The level's touches reach the character through the
 /// player controller.
 /// </summary>
@@ -20,6 +20,7 @@ public static class Level_Step_Builder
         var camera_target = new GameObject("Camera_Target", root);
         var character = Stepper_Builder.Build(root, camera_target);
         character.GameObject.AddComponent<Step_Key>();
+        character.GameObject.AddComponent<Step_Progress>().Character = character;
         player.Character_Control = character;
         player.Camera_Target = camera_target;
         if (ground == Level_File.e_Ground.Water)
