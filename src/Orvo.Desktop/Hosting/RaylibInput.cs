@@ -64,6 +64,7 @@ internal sealed class RaylibInput
         Key.Backspace => KeyboardKey.Backspace,
         Key.Tab => KeyboardKey.Tab,
         Key.K => KeyboardKey.K,
+        Key.R => KeyboardKey.R,
         Key.F1 => KeyboardKey.F1,
         Key.F11 => KeyboardKey.F11,
         Key.F12 => KeyboardKey.F12,

@@ -13,6 +13,7 @@ public enum Key
     Backspace,
     Tab,
     K,
+    R,
     F1,
     F11,
     F12,

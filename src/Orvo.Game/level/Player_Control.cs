@@ -26,15 +26,27 @@ public sealed class Player_Control : Component
     // it may end once more.
     private bool Level_Ended;
 
+    // A release reaches the stepping character only after a press did: a press made before the level
+    // played, on a screen now gone, must not land a step that was never lifted.
+    private bool Pointer_Held;
+
     public void Init_Player(Action level_complete, Action level_failed)
     {
         Level_Completed_Callback = level_complete;
         Level_Failed_Callback = level_failed;
         Orvo.UI_Control.Game_Screen.Action_Words.Hide_All_Words();
+        Character_Control?.Init(this);
     }
 
     /// <summary>Play begins, or goes on after a revive: from here the level may end again.</summary>
-    public void Start_Player() => Level_Ended = false;
+    public void Start_Player()
+    {
+        Level_Ended = false;
+        if (Character_Control is { Ragdoll: true } character)
+        {
+            character.Disable_Ragdoll();
+        }
+    }
 
     public void Update_Player_Control()
     {
@@ -44,8 +56,14 @@ public sealed class Player_Control : Component
     {
     }
 
+    /// <summary>The level's touches place the stepping character's steps, where a level has one.</summary>
     public void On_Pointer_Down(Vector2 pos)
     {
+        if (Character_Control is not null)
+        {
+            Pointer_Held = true;
+            Character_Control.On_Pointer_Down(pos);
+        }
     }
 
     public void On_Drag(Vector2 delta)
@@ -54,6 +72,11 @@ public sealed class Player_Control : Component
 
     public void On_Pointer_Up(Vector2 pos)
     {
+        if (Character_Control is not null && Pointer_Held)
+        {
+            Pointer_Held = false;
+            Character_Control.On_Pointer_Up(pos);
+        }
     }
 
     public void Object_Crushed(Crush_Object crush_obj)
@@ -61,7 +84,7 @@ public sealed class Player_Control : Component
         Last_Crush_Object = crush_obj;
         if (crush_obj.Fail)
         {
-            End_On_Failing_Object();
+            End_On_Failing_Object(crush_obj);
             return;
         }
 
@@ -120,7 +143,7 @@ public sealed class Player_Control : Component
     }
 
     /// <summary>Past a multiplier block a failing object is the end of the run, so it finishes the level.</summary>
-    private void End_On_Failing_Object()
+    private void End_On_Failing_Object(Crush_Object crush_obj)
     {
         if (Level_Ended)
         {
@@ -133,7 +156,26 @@ public sealed class Player_Control : Component
         }
         else
         {
+            Fall_On(crush_obj);
             Level_Failed();
+        }
+    }
+
+    /// <summary>The stepping character falls as the failing object says: as a ragdoll, or with the foot sliding on it.</summary>
+    private void Fall_On(Crush_Object crush_obj)
+    {
+        if (Character_Control is not { } character)
+        {
+            return;
+        }
+
+        if (crush_obj.Ragdoll)
+        {
+            character.Enable_Ragdoll();
+        }
+        else if (crush_obj.Slide)
+        {
+            character.Fail_Slide_Foot(crush_obj);
         }
     }
 

@@ -4,10 +4,10 @@ namespace Orvo.Game.Tests.Fixtures;
 internal static class FileLevel
 {
     /// <summary><paramref name="game"/> sets up what else the game is built with: a store of an earlier run, the test ad network.</summary>
-    public static GameHarness Play(string objects, float tempo = 100f, float track_length = 60f, Action<GameBuilder>? game = null)
+    public static GameHarness Play(string objects, float tempo = 100f, float track_length = 60f, Action<GameBuilder>? game = null, string character = "walker", string ground = "grass")
     {
         var problems = new List<string>();
-        var file = Level_File_Reader.Read($$"""{ "tempo": {{tempo}}, "track_length": {{track_length}}, "objects": [ {{objects}} ] }""", problems);
+        var file = Level_File_Reader.Read($$"""{ "tempo": {{tempo}}, "track_length": {{track_length}}, "character": "{{character}}", "ground": "{{ground}}", "objects": [ {{objects}} ] }""", problems);
         Assert.Empty(problems);
         var builder = new GameBuilder().LevelList("Trial");
         game?.Invoke(builder);

@@ -35,10 +35,10 @@ public sealed class AllLevelsDoneTests
     [Fact]
     public void The_first_tap_of_the_next_level_goes_through_the_banner()
     {
-        var game = new GameBuilder().ShippedLevels().StartLevel("level_12").Build().Play_Level();
+        var game = new GameBuilder().ShippedLevels().StartLevel("level_13").Build().Play_Level();
 
-        // A player who has rated already: no rating is asked over the next level.
-        game.Ui.Rate_Review_Popup.Set_Save_Data(1);
+        // The last level is one where the rating is asked: the player answers "never", and no rating is asked over the next level.
+        game.Ui.Rate_Review_Popup.Never_Clicked();
         game.Complete_Level();
         game.Go_On_After_Completion();
         Assert.True(game.Ui.All_Levels_Done_Banner.GameObject.ActiveSelf);

@@ -19,7 +19,7 @@ public sealed class LevelFileProblemTests : IDisposable
     [InlineData("""{ "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ] }""", "'tempo' is missing")]
     [InlineData("""{ "tempo": 0, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ] }""", "'tempo' must be a number from 30 to 240, not 0")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": { "prefab": "can", "z": 5 } }""", "'objects' must be a list")]
-    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "barrel", "z": 5 } ] }""", "objects[0]: 'prefab' must be one of \"can\", \"box\", \"fruit\", \"cake\", \"ticket\", \"finish\", \"wall\", \"pitch\", \"shop\", \"airport\", \"fever\", \"speed\", \"wide\", \"hint\", \"trap\", not \"barrel\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "barrel", "z": 5 } ] }""", "objects[0]: 'prefab' must be one of \"can\", \"box\", \"fruit\", \"cake\", \"sweet\", \"ticket\", \"finish\", \"wall\", \"pitch\", \"shop\", \"airport\", \"fever\", \"speed\", \"wide\", \"hint\", \"trap\", not \"barrel\"")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "can" } ] }""", "objects[1]: 'z' is missing")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 45 } ] }""", "objects[0]: 'z' must be a number from 0 to 40, not 45")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "lane": "centre" } ] }""", "objects[0]: 'lane' must be one of \"left\", \"middle\", \"right\", not \"centre\"")]
@@ -49,7 +49,7 @@ public sealed class LevelFileProblemTests : IDisposable
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "airport", "z": 8, "title": "Fly" } ] }""", "objects[1]: 'title' does not apply to an airport")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "pitch", "z": 8, "lane": "left" } ] }""", "objects[1]: 'lane' does not apply to a pitch")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "hint", "z": 8 } ] }""", "objects[1]: 'show' is missing: a hint needs it")]
-    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "hint", "z": 8, "show": "dance" } ] }""", "objects[1]: 'show' must be one of \"tap\", \"swipe\", \"ticket\", \"multiply\", \"fever\", \"wide\", not \"dance\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "hint", "z": 8, "show": "dance" } ] }""", "objects[1]: 'show' must be one of \"tap\", \"hold\", \"swipe\", \"ticket\", \"multiply\", \"fever\", \"wide\", not \"dance\"")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "hint", "z": 0, "show": "tap", "length": 4 } ] }""", "objects[1]: 'length' does not apply to the hint \"tap\": it shows until the first touch")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "show": "swipe" } ] }""", "objects[0]: 'show' does not apply to a can")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 } ], "finish_sets": { "prefab": "wall", "z": 30 } }""", "'finish_sets' must be a list of finish layouts")]
@@ -65,6 +65,11 @@ public sealed class LevelFileProblemTests : IDisposable
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "id": "sweet" }, { "prefab": "can", "z": 7, "hides": ["sweet"] } ] }""", "objects[1]: 'hides' does not apply to a can")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "id": "" } ] }""", "objects[0]: 'id' must be a name of 1 to 32 characters, not \"\"")]
     [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "id": "a_sweet_with_a_name_far_too_long_" } ] }""", "objects[0]: 'id' must be a name of 1 to 32 characters")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "character": "runner", "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "wall", "z": 30 } ] }""", "'character' must be one of \"walker\", \"stepping\", not \"runner\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "slide": true }, { "prefab": "wall", "z": 30 } ] }""", "objects[0]: 'slide' applies only to a failing sweet: add \"fail\": true")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "fail": true, "slide_amount": 9 }, { "prefab": "wall", "z": 30 } ] }""", "objects[0]: 'slide_amount' must be a number from 0.1 to 3, not 9")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5, "fail": true, "ragdoll": "yes" }, { "prefab": "wall", "z": 30 } ] }""", "objects[0]: 'ragdoll' must be true or false, not \"yes\"")]
+    [InlineData("""{ "tempo": 72, "track_length": 40, "objects": [ { "prefab": "can", "z": 5 }, { "prefab": "ticket", "z": 8, "ragdoll": true }, { "prefab": "wall", "z": 30 } ] }""", "objects[1]: 'ragdoll' does not apply to a ticket")]
     public void AMalformedLevelIsNotReadAndWhatIsWrongIsSaid(string text, string problem)
     {
         var problems = new List<string>();

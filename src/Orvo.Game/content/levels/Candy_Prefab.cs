@@ -15,7 +15,7 @@ internal sealed class Candy_Prefab(string name, Candy_Part body, Candy_Part[] tr
 
     /// <summary>A sweet's shadow reaches a little past its body, so it shows round the foot of it.</summary>
     private const float Shadow_Spread = 1.3f;
-    private static readonly string[] Candy_Keys = ["lane", "coins", "fail", "camera", "spin", "wear", "event"];
+    private static readonly string[] Candy_Keys = ["lane", "coins", "fail", "camera", "spin", "wear", "event", "slide", "slide_amount", "ragdoll"];
 
     public override IReadOnlyList<string> Keys => Candy_Keys;
 
@@ -27,6 +27,9 @@ internal sealed class Candy_Prefab(string name, Candy_Part body, Candy_Part[] tr
         var crush = candy.AddComponent<Crush_Object>();
         crush.Fail = placement.Fail;
         crush.Coins = placement.Coins;
+        crush.Slide = placement.Slide;
+        crush.Slide_Amount = placement.Slide_Amount;
+        crush.Ragdoll = placement.Ragdoll;
         crush.Wear_Item = placement.Wear;
         crush.Send_Analytics_Event = placement.Event.Length > 0;
         crush.Event_Name = placement.Event;

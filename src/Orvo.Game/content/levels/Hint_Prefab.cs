@@ -8,13 +8,15 @@ namespace Orvo.Game;
 /// A tutorial hint, placed like a band that leaves the road as it is: the hint shows while the walker
 /// is inside. "tap" is the hand swinging over the start prompt until the first touch, before the walk.
 /// A line of advice stands where the game screen's hints do, low on the screen, below the walker.
+/// "hold" teaches the stepping character's hold and release while the character stands on its band.
 /// </summary>
 internal sealed class Hint_Prefab() : Zone_Prefab("hint", null)
 {
     public const string Tap = "tap";
+    public const string Hold = "hold";
 
     /// <summary>Every hint a file can show, by the word the file uses.</summary>
-    public static readonly IReadOnlyDictionary<string, string> Shows = By_Word([Tap, "swipe", "ticket", "multiply", "fever", "wide"]);
+    public static readonly IReadOnlyDictionary<string, string> Shows = By_Word([Tap, Hold, "swipe", "ticket", "multiply", "fever", "wide"]);
 
     // The hints that are a line of advice of the level's own.
     private static readonly Dictionary<string, string> Advice_Lines = new(StringComparer.Ordinal)
@@ -23,6 +25,8 @@ internal sealed class Hint_Prefab() : Zone_Prefab("hint", null)
         ["fever"] = "SKATES AHEAD: TRIPLE SPEED!",
         ["wide"] = "THE ROAD IS WIDE: SWIPE RIGHT!",
     };
+
+    private const string Hold_Advice = "HOLD TO LIFT, LET GO TO STEP!";
 
     private static readonly string[] Hint_Keys = ["show", "length"];
 
@@ -48,8 +52,12 @@ internal sealed class Hint_Prefab() : Zone_Prefab("hint", null)
         return show;
     }
 
-    public override GameObject Build(Transform parent, Level_Placement placement) =>
-        placement.Show == Tap ? Build_Hand(parent) : base.Build(parent, placement);
+    public override GameObject Build(Transform parent, Level_Placement placement) => placement.Show switch
+    {
+        Tap => Build_Hand(parent),
+        Hold => Build_Step_Hint(parent, placement),
+        _ => base.Build(parent, placement),
+    };
 
     protected override Zone Add_Zone(GameObject volume, Level_Placement placement)
     {
@@ -76,6 +84,18 @@ internal sealed class Hint_Prefab() : Zone_Prefab("hint", null)
         {
             hint._advice = line;
         }
+    }
+
+    /// <summary>The stepping character's hint: the line shows while the character stands on the band.</summary>
+    private GameObject Build_Step_Hint(Transform parent, Level_Placement placement)
+    {
+        var hint = Level_Shapes.Child(Name + "_" + Hold, parent, new Vector3(0f, 0f, placement.Z), Vector3.Zero);
+        var line = Ui_Parts.Hud_Text(Hint_Canvas(hint.Transform), "Advice", Hold_Advice, Ui_Look.Body_Size, Ui_Parts.Bottom, Tutorial_Elements_Builder.Advice_Line, Advice_Box).GameObject;
+        line.SetActive(false);
+        var step_hint = hint.AddComponent<Step_Hint>();
+        step_hint.Length = placement.Length;
+        step_hint.Advice = line;
+        return hint;
     }
 
     private GameObject Build_Hand(Transform parent)

@@ -13,13 +13,21 @@ public sealed record Level_File(
     float Track_Length,
     Level_File.e_Ground Ground,
     IReadOnlyList<Level_Placement> Placements,
-    IReadOnlyList<IReadOnlyList<Level_Placement>> Finish_Sets)
+    IReadOnlyList<IReadOnlyList<Level_Placement>> Finish_Sets,
+    Level_File.e_Character Character = Level_File.e_Character.Walker)
 {
     public IEnumerable<Level_Placement> Placements_In_Play => In_Play(Placements, Finish_Sets);
 
     /// <summary>What lies on the track when the level starts: the objects and the first finish layout.</summary>
     public static IEnumerable<Level_Placement> In_Play(IReadOnlyList<Level_Placement> placements, IReadOnlyList<IReadOnlyList<Level_Placement>> finish_sets) =>
         finish_sets.Count == 0 ? placements : placements.Concat(finish_sets[0]);
+
+    /// <summary>Who plays the level: the walker in time with the music, or the stepping character whose every step the player places.</summary>
+    public enum e_Character
+    {
+        Walker,
+        Stepping,
+    }
 
     public enum e_Ground
     {

@@ -25,13 +25,19 @@ public static class Level_File_Reader
         ["Cam_02"] = Level_Control.e_Level_Camera.Cam_02,
     };
 
-    private static readonly string[] Level_Keys = ["tempo", "sky", "camera", "track_length", "ground", "objects", "finish_sets"];
+    private static readonly string[] Level_Keys = ["tempo", "sky", "camera", "track_length", "ground", "character", "objects", "finish_sets"];
     private static readonly string[] Sky_Keys = ["top", "bottom"];
 
     private static readonly Dictionary<string, Level_File.e_Ground> Grounds = new(StringComparer.Ordinal)
     {
         ["grass"] = Level_File.e_Ground.Grass,
         ["water"] = Level_File.e_Ground.Water,
+    };
+
+    private static readonly Dictionary<string, Level_File.e_Character> Characters = new(StringComparer.Ordinal)
+    {
+        ["walker"] = Level_File.e_Character.Walker,
+        ["stepping"] = Level_File.e_Character.Stepping,
     };
 
     // Designers keep notes in their files and leave a comma after the last entry.
@@ -84,13 +90,14 @@ public static class Level_File_Reader
         var camera = fields.Choice("camera", Cameras, Level_Control.e_Level_Camera.Cam_00);
         var track_length = fields.Number("track_length", Max_Track_Length, Min_Track_Length, Max_Track_Length, required: true);
         var ground = fields.Choice("ground", Grounds, Level_File.e_Ground.Grass);
+        var character = fields.Choice("character", Characters, Level_File.e_Character.Walker);
         var ids = new Level_Object_Ids(problems);
         var placements = Read_Objects(fields, track_length, ids, problems);
         var finish_sets = Read_Finish_Sets(fields, track_length, ids, problems);
         ids.Check_Named();
         Check_Crush_Object(fields, placements, finish_sets);
         Check_End(fields, placements, finish_sets);
-        return problems.Count == known_problems ? new Level_File(tempo, sky, camera, track_length, ground, placements, finish_sets) : null;
+        return problems.Count == known_problems ? new Level_File(tempo, sky, camera, track_length, ground, placements, finish_sets, character) : null;
     }
 
     /// <summary>No sky keeps the sky of the level before.</summary>

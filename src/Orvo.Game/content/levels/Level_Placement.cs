@@ -30,6 +30,16 @@ public sealed record Level_Placement(
     /// <summary>The ids of the objects a trap takes away.</summary>
     public IReadOnlyList<string> Hides { get; init; } = [];
 
+    /// <summary>A failing sweet makes the stepping character's foot slide on it, this far along the track.</summary>
+    public bool Slide { get; init; }
+
+    public float Slide_Amount { get; init; } = Default_Slide_Amount;
+
+    /// <summary>A failing sweet makes the stepping character fall as a ragdoll.</summary>
+    public bool Ragdoll { get; init; }
+
+    public const float Default_Slide_Amount = 0.6f;
+
     public enum e_Lane
     {
         Left = -1,

@@ -16,6 +16,8 @@ internal static class Level_Placement_Reader
     public const float Max_Factor = 4f;
     public const int Max_Id_Length = 32;
     public const int Max_Hides = 20;
+    public const float Min_Slide_Amount = 0.1f;
+    public const float Max_Slide_Amount = 3f;
 
     // "prefab", "z" and "id" apply to every kind of object; the keys after them depend on the kind.
     private const int Keys_Of_Every_Object = 3;
@@ -24,7 +26,7 @@ internal static class Level_Placement_Reader
     private static readonly string[] Default_Shop_Items = ["", "", ""];
 
     private static readonly string[] Placement_Keys =
-        ["prefab", "z", "id", "lane", "coins", "fail", "multiply", "finish_now", "length", "factor", "camera", "spin", "wear", "event", "items", "title", "auto_hide", "show", "hides"];
+        ["prefab", "z", "id", "lane", "coins", "fail", "multiply", "finish_now", "length", "factor", "camera", "spin", "wear", "event", "items", "title", "auto_hide", "show", "hides", "slide", "slide_amount", "ragdoll"];
 
     private static readonly Dictionary<string, Level_Placement.e_Lane> Lanes = new(StringComparer.Ordinal)
     {
@@ -50,12 +52,14 @@ internal static class Level_Placement_Reader
         }
 
         Check_Keys_Of(prefab, fields);
+        var fail = fields.Flag("fail", false);
+        Check_Fail_Settings(prefab, fields, fail);
         return new Level_Placement(
             prefab,
             z,
             fields.Choice("lane", Lanes, Level_Placement.e_Lane.Middle),
             fields.Whole_Number("coins", 0, 0, Max_Coins),
-            fields.Flag("fail", false),
+            fail,
             fields.Whole_Number("multiply", 1, 1, Max_Multiply),
             fields.Flag("finish_now", true),
             fields.Number("length", Default_Length, 0.5f, 20f),
@@ -69,6 +73,9 @@ internal static class Level_Placement_Reader
         {
             Id = fields.Text("id", "", Max_Id_Length, may_be_empty: false),
             Hides = fields.Texts("hides", [], 1, Max_Hides, Max_Id_Length),
+            Slide = fields.Flag("slide", false),
+            Slide_Amount = fields.Number("slide_amount", Level_Placement.Default_Slide_Amount, Min_Slide_Amount, Max_Slide_Amount),
+            Ragdoll = fields.Flag("ragdoll", false),
         };
     }
 
@@ -87,6 +94,24 @@ internal static class Level_Placement_Reader
             if (!fields.Has(key))
             {
                 fields.Problem($"'{key}' is missing: {prefab.A_Name} needs it");
+            }
+        }
+    }
+
+    /// <summary>How the stepping character falls on a sweet is a setting of a failing one; on a good sweet it would be lost.</summary>
+    private static void Check_Fail_Settings(Level_Prefab prefab, Json_Object_Reader fields, bool fail)
+    {
+        // Another kind of object has these keys reported as not applying to it already.
+        if (fail || !prefab.Keys.Contains("slide"))
+        {
+            return;
+        }
+
+        foreach (var key in (string[])["slide", "slide_amount", "ragdoll"])
+        {
+            if (fields.Has(key))
+            {
+                fields.Problem($"'{key}' applies only to a failing sweet: add \"fail\": true");
             }
         }
     }

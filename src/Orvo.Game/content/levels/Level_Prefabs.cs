@@ -24,7 +24,7 @@ public static class Level_Prefabs
 
     private static Dictionary<string, Level_Prefab> Catalogue()
     {
-        Level_Prefab[] prefabs = [Can(), Gift_Box(), Fruit(), Cake(), new Ticket_Prefab(), new Finish_Prefab(), new Wall_Prefab(), new Pitch_Prefab(), new Shop_Prefab(), new Airport_Prefab(), new Fever_Zone_Prefab(), new Speed_Zone_Prefab(), new Wide_Zone_Prefab(), new Hint_Prefab(), new Trap_Prefab()];
+        Level_Prefab[] prefabs = [Can(), Gift_Box(), Fruit(), Cake(), Sweet(), new Ticket_Prefab(), new Finish_Prefab(), new Wall_Prefab(), new Pitch_Prefab(), new Shop_Prefab(), new Airport_Prefab(), new Fever_Zone_Prefab(), new Speed_Zone_Prefab(), new Wide_Zone_Prefab(), new Hint_Prefab(), new Trap_Prefab()];
         var by_name = new Dictionary<string, Level_Prefab>(StringComparer.Ordinal);
         foreach (var prefab in prefabs)
         {
@@ -57,6 +57,15 @@ public static class Level_Prefabs
         [
             new Candy_Part(Shape.Cylinder, Level_Palette.Bark, new Vector3(0.06f, 0.2f, 0.06f), new Vector3(0f, 0.92f, 0f)),
             new Candy_Part(Shape.Sphere, Level_Palette.Leaf, new Vector3(0.3f, 0.06f, 0.16f), new Vector3(0.13f, 0.93f, 0f)),
+        ]);
+
+    /// <summary>A wrapped sweet, short along the track, so that the stepping character's stride can carry a foot over a bad one.</summary>
+    private static Candy_Prefab Sweet() => new(
+        "sweet",
+        new Candy_Part(Shape.Sphere, Level_Palette.Candy_Pink, new Vector3(0.44f, 0.3f, 0.34f), new Vector3(0f, 0.15f, 0f)),
+        [
+            new Candy_Part(Shape.Sphere, Level_Palette.Candy_Yellow, new Vector3(0.16f, 0.24f, 0.22f), new Vector3(-0.27f, 0.15f, 0f)),
+            new Candy_Part(Shape.Sphere, Level_Palette.Candy_Yellow, new Vector3(0.16f, 0.24f, 0.22f), new Vector3(0.27f, 0.15f, 0f)),
         ]);
 
     private static Candy_Prefab Cake() => new(

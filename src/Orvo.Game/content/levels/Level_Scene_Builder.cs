@@ -6,7 +6,8 @@ namespace Orvo.Game;
 /// <summary>
 /// Builds a level scene from its file: the root "Level_Control" with its controller, the player
 /// controller with the finish position, the track, every placed object below the root, where the
-/// level controller looks for them, the traps linked to what they take away, and the rhythm walk over them.
+/// level controller looks for them, the traps linked to what they take away, and the rhythm walk over them, or the stepping character
+/// in a level of the stepping kind.
 /// </summary>
 public static class Level_Scene_Builder
 {
@@ -18,7 +19,15 @@ public static class Level_Scene_Builder
         level_control.Sky_Material = file.Sky;
         level_control.Player_Control = Build_Player(root.Transform, file);
         Track_Builder.Build(root.Transform, file);
-        var walker = Level_Walk_Builder.Build(root.Transform, level_control.Player_Control, file, level_name, music);
+        Walker_Parts? walker = null;
+        if (file.Character == Level_File.e_Character.Stepping)
+        {
+            Level_Step_Builder.Build(root.Transform, level_control.Player_Control, file.Ground);
+        }
+        else
+        {
+            walker = Level_Walk_Builder.Build(root.Transform, level_control.Player_Control, file, level_name, music);
+        }
 
         var objects = new GameObject("Objects", root.Transform);
         var traps = new Trap_Links();
@@ -30,7 +39,10 @@ public static class Level_Scene_Builder
 
         traps.Link();
 
-        Level_Walk_Builder.Wire_Zones(root.Transform, walker);
+        if (walker is not null)
+        {
+            Level_Walk_Builder.Wire_Zones(root.Transform, walker);
+        }
     }
 
     private static void Place(Transform parent, IReadOnlyList<Level_Placement> placements, Trap_Links traps)

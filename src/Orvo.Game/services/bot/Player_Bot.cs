@@ -7,10 +7,11 @@ namespace Orvo.Game;
 /// <summary>
 /// Plays the game as a person with one finger would, through the window's pointer: it taps the start
 /// area, swipes to the walking style that keeps the feet off failing objects and on coins and
-/// tickets, steers in fever, and presses on through the result screens. A bot that only taps does all
-/// of that but swipe: it shows which levels cannot be finished without swiping. A shopping bot also
-/// spends its coins in the tiered shop before a walk; one that checks levels does not, so that what
-/// it reports depends on the level alone. The host calls
+/// tickets, steers in fever, and presses on through the result screens. In a level of the stepping
+/// kind it places each step instead, holding for as long as the stride should be. A bot that only taps
+/// does all of that but swipe: it shows which levels cannot be finished without swiping. A shopping bot
+/// also spends its coins in the tiered shop before a walk; one that checks levels does not, so that
+/// what it reports depends on the level alone. The host calls
 /// <see cref="Feed"/> before every frame instead of feeding the mouse.
 /// </summary>
 public sealed class Player_Bot
@@ -42,6 +43,7 @@ public sealed class Player_Bot
     private Level_Control? _level;
     private Bot_Track? _track;
     private Bot_Walker? _walker;
+    private Bot_Stepper? _stepper;
     private int _goal = No_Goal;
     private float _side;
     private float _moved;
@@ -87,6 +89,7 @@ public sealed class Player_Bot
         _level = level;
         _track = level is null ? null : Bot_Track.Read(level);
         _walker = level is null ? null : Bot_Walker.Find(level);
+        _stepper = level is null ? null : Bot_Stepper.Find(level);
         _lean = new Bot_Lean();
         _shopper?.Level_Linked();
         Swipes = 0;
@@ -95,9 +98,27 @@ public sealed class Player_Bot
     /// <summary>A popup that opens as a level starts lies over the walk: it goes first, or the swipes would land on it.</summary>
     private void Touch_If_Needed()
     {
-        if (!Press_Shown_Button() && !Press_Shop_Button() && Orvo.Game_Control.Playing && _walker is not null && _track is not null)
+        if (Press_Shown_Button() || Press_Shop_Button() || !Orvo.Game_Control.Playing)
+        {
+            return;
+        }
+
+        if (_stepper is not null)
+        {
+            Begin_Stride(_stepper);
+        }
+        else if (_walker is not null && _track is not null)
         {
             Walk(_walker, _track);
+        }
+    }
+
+    private void Begin_Stride(Bot_Stepper stepper)
+    {
+        if (stepper.Ready)
+        {
+            stepper.Plan();
+            Touch(Screen_Middle);
         }
     }
 
@@ -168,6 +189,12 @@ public sealed class Player_Bot
 
     private void Go_On_Touching()
     {
+        if (_stepper is not null)
+        {
+            Hold_Stride(_stepper);
+            return;
+        }
+
         var walker = _walker;
         if (_goal == No_Goal || walker is null || !Orvo.Game_Control.Playing || walker.Lane == _goal || _moved >= Limit(walker))
         {
@@ -186,6 +213,14 @@ public sealed class Player_Bot
         var step = walker.In_Fever ? Steer_Step : Swipe_Step;
         _finger.Move(_side * step);
         _moved += step;
+    }
+
+    private void Hold_Stride(Bot_Stepper stepper)
+    {
+        if (!Orvo.Game_Control.Playing || stepper.Should_Release(_tapOnly))
+        {
+            _finger.Lift();
+        }
     }
 
     private static float Limit(Bot_Walker walker) => walker.In_Fever ? Steer_Limit : Swipe_Limit;
