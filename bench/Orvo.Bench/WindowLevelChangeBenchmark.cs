@@ -14,7 +14,8 @@ namespace Orvo.Bench;
 /// the order, through the wrap where the shuffle draws the next level, and the level after that, with
 /// no cap on the frame rate, each frame timed from the start of one to the start of the next. The
 /// longest frame around a change and how many changes had one over 50 ms, against the median frame of
-/// the same run. Needs a display; under xvfb-run it measures the software GL a headless machine has.
+/// the same run; and the highest resident size over the run, with no collection forced, against the one
+/// before the first level loaded, as the songs of every regular level are made while the last one plays. Needs a display; under xvfb-run it measures the software GL a headless machine has.
 /// </summary>
 internal static class WindowLevelChangeBenchmark
 {
@@ -29,6 +30,8 @@ internal static class WindowLevelChangeBenchmark
     private const int Frames_Before = 2;
     private const int Frames_After = 2;
     private const double Long_Frame_Ms = 50d;
+    private const int Frames_Per_Memory_Sample = 30;
+    private const double Megabyte = 1024d * 1024d;
     private static readonly TimeSpan Longest_Run = TimeSpan.FromMinutes(6);
 
     public static void Run(FigureWriter figures)
@@ -70,6 +73,8 @@ internal static class WindowLevelChangeBenchmark
             loaded_at.Add(frame_ms.Count);
             changes.Add((unlinked_from, frame_ms.Count));
         };
+        var resident_at_start = 0d;
+        var resident_highest = 0d;
         var run = Stopwatch.StartNew();
         var frame = Stopwatch.StartNew();
         while (loaded_at.Count <= Level_Changes || frame_ms.Count <= loaded_at[^1] + Frames_After)
@@ -88,6 +93,13 @@ internal static class WindowLevelChangeBenchmark
             {
                 unlinked_from = frame_ms.Count - 1;
             }
+
+            if (frame_ms.Count % Frames_Per_Memory_Sample == 0)
+            {
+                var resident = Environment.WorkingSet / Megabyte;
+                resident_highest = Math.Max(resident_highest, resident);
+                resident_at_start = loaded_at.Count == 0 ? resident : resident_at_start;
+            }
         }
 
         // The first load is the start of the game, behind its loading screen; the changes come after it.
@@ -100,6 +112,8 @@ internal static class WindowLevelChangeBenchmark
         figures.Write("window_level_change_frames_unlinked_max", frames_waited, "0");
         figures.Write("window_frame_median_ms", frame_ms[frame_ms.Count / 2], "0.0");
         figures.Write("window_level_change_frame_vs_median", longest.Max() / frame_ms[frame_ms.Count / 2], "0.0");
+        figures.Write("window_resident_mb_before_the_first_level", resident_at_start, "0.0");
+        figures.Write("window_resident_mb_highest", resident_highest, "0.0");
     }
 
     private static double Longest_In(List<double> frame_ms, int from, int to)
