@@ -13,6 +13,7 @@ AutoplayBenchmark.Run(figures);
 BusyStoreBenchmark.Run(figures);
 WalkBenchmark.Run(figures);
 LevelChangeBenchmark.Run(figures);
+WindowLevelChangeBenchmark.Run(figures);
 CrowdedLevelBenchmark.Run(figures);
 DrawCostBenchmark.Run(figures);
 PreviewBenchmark.Run(figures);

@@ -88,6 +88,9 @@ internal sealed class GameSession : IDisposable
         }
 
         using var audio = started.Audio;
+
+        // The window's frames follow the clock: a level waits for its song under the loading cover instead of a frame stopping for it.
+        started.Content.Music.Real_Time = true;
         if (window is null)
         {
             Log.Warning("the window could not be opened: run with --headless to play without a window");

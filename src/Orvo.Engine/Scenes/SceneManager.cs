@@ -6,7 +6,9 @@ namespace Orvo.Engine.Scenes;
 /// The loaded scenes of a world, in load order, the first being the main scene. Level scenes are
 /// loaded additively by name and unloaded asynchronously: a load asked for in frame N completes at the
 /// end of frame N+1, an unload at the end of frame N+2, so the copy that unloads and a fresh copy of
-/// the same scene both run for one frame. A completed load creates and enables the scene's objects,
+/// the same scene both run for one frame. A scene registered with a readiness check (one whose
+/// building needs work done elsewhere first) completes at the end of the first of those frames at
+/// which it is ready, so no frame stops to wait for that work. A completed load creates and enables the scene's objects,
 /// then raises <see cref="SceneLoaded"/>; their first-update steps follow in the next frame.
 /// </summary>
 public sealed class SceneManager
@@ -16,6 +18,7 @@ public sealed class SceneManager
 
     private readonly World _world;
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<bool>> _readiness = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = [];
     private readonly List<(SceneOperation Operation, Scene? Unloading)> _pending = [];
 
@@ -32,7 +35,18 @@ public sealed class SceneManager
     public Scene? MainScene => _loaded.Count > 0 ? _loaded[0] : null;
 
     /// <summary>Makes a scene loadable by name; the builder adds its objects to a fresh, empty scene.</summary>
-    public void Register(string name, Action<Scene> build) => _builders[name] = build;
+    public void Register(string name, Action<Scene> build)
+    {
+        _builders[name] = build;
+        _readiness.Remove(name);
+    }
+
+    /// <summary>Makes a scene loadable by name whose load completes only once <paramref name="isReady"/> says it can be built without waiting.</summary>
+    public void Register(string name, Action<Scene> build, Func<bool> isReady)
+    {
+        _builders[name] = build;
+        _readiness[name] = isReady;
+    }
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
@@ -116,7 +130,7 @@ public sealed class SceneManager
         for (var i = 0; i < _pending.Count; i++)
         {
             var (operation, unloading) = _pending[i];
-            if (operation.CompletesAtFrame > frame)
+            if (operation.CompletesAtFrame > frame || (unloading is null && !IsReady(operation.SceneName)))
             {
                 continue;
             }
@@ -134,6 +148,8 @@ public sealed class SceneManager
             operation.Complete();
         }
     }
+
+    private bool IsReady(string name) => !_readiness.TryGetValue(name, out var isReady) || isReady();
 
     private Scene? Load(string name)
     {

@@ -27,10 +27,14 @@ public static class Shipped_Content
 
     public static bool Is_Bonus_Level(string level) => level.StartsWith(Bonus_Prefix, StringComparison.Ordinal);
 
-    /// <summary>Makes every level file loadable and returns the content built on them; no level at all when the folder holds none.</summary>
-    public static Game_Content Register(World world, string level_folder)
+    /// <summary>
+    /// Makes every level file loadable and returns the content built on them; no level at all when the
+    /// folder holds none. The levels take their songs through <paramref name="music"/>, a new cache unless
+    /// one is given (a test's, whose songs come slowly).
+    /// </summary>
+    public static Game_Content Register(World world, string level_folder, Level_Music_Cache? music = null)
     {
-        var music = new Level_Music_Cache();
+        music ??= new Level_Music_Cache();
         var playable = Level_Files.Register_All(world, level_folder, music);
         var regular = playable.FindAll(static level => !Is_Bonus_Level(level));
         var bonus_set = Playable_Bonus_Lists(world, playable);

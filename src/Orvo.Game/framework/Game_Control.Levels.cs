@@ -191,6 +191,12 @@ public sealed partial class Game_Control
         {
             Level_Music.Prepare(next_level);
         }
+        else
+        {
+            // The shuffle draws the next level only as this one ends, too late to make its song then:
+            // every regular level's song is made meanwhile, so whichever the draw picks is ready.
+            Level_Music.Prepare_Any_Of(Levels);
+        }
     }
 
     private bool Set_Links(Scene scene)

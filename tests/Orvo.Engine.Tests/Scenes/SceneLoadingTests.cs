@@ -51,6 +51,38 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_scene_that_is_not_ready_loads_at_the_end_of_the_first_frame_it_is_ready_and_frames_go_on_meanwhile()
+    {
+        var ready = false;
+        var builds = 0;
+        _world.World.Scenes.Register("Waiting", scene =>
+        {
+            builds++;
+            _ = new GameObject("Level_Control", scene);
+        }, () => ready);
+        var operation = _world.World.Scenes.LoadSceneAsync("Waiting");
+        var frame = _world.World.Time.FrameCount;
+
+        _world.Step(5);
+        Assert.Equal(frame + 5, _world.World.Time.FrameCount);
+        Assert.False(operation.IsDone);
+        Assert.Equal(0, builds);
+
+        ready = true;
+        _world.Step();
+        Assert.True(operation.IsDone);
+        Assert.Equal(1, builds);
+        Assert.Equal("Waiting", Assert.Single(_loaded).Name);
+
+        // What is loaded goes when asked, whatever the check says.
+        ready = false;
+        var unload = _world.World.Scenes.UnloadSceneAsync(operation.Scene!);
+        _world.Step(2);
+        Assert.True(unload.IsDone);
+        Assert.False(operation.Scene!.IsLoaded);
+    }
+
+    [Fact]
     public void A_routine_can_wait_for_a_scene_operation()
     {
         var driver = _world.Create("Driver").AddComponent(new Recorder());

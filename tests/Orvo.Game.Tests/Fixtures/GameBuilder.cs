@@ -24,6 +24,7 @@ public sealed class GameBuilder
     private IKeyValueStore? _store;
     private bool _testNetwork;
     private bool _shippedLevels;
+    private Level_Music_Cache? _songs;
     private string? _analyticsFolder;
     private string? _startLevel;
     private int _startLevelIndex;
@@ -72,6 +73,13 @@ public sealed class GameBuilder
     {
         _shippedLevels = true;
         return this;
+    }
+
+    /// <summary>The shipped levels take their songs through this cache: one whose songs come slowly, or that counts them.</summary>
+    public GameBuilder Songs(Level_Music_Cache songs)
+    {
+        _songs = songs;
+        return ShippedLevels();
     }
 
     public GameBuilder Store(IKeyValueStore store)
@@ -146,7 +154,7 @@ public sealed class GameBuilder
     {
         Store = harness.Store,
         Analytics = _analyticsFolder is null ? harness.Analytics : new Analytics_File_Service(_analyticsFolder, world.Log),
-        Content = _shippedLevels ? Shipped_Content.Register(world, GameHarness.Level_Folder) : FixtureContent(world),
+        Content = _shippedLevels ? Shipped_Content.Register(world, GameHarness.Level_Folder, _songs) : FixtureContent(world),
         Remote_Config = _remoteConfig,
         Ad_Network = _testNetwork ? placeholder => new Test_Ad_Network(harness.Placeholder.Over(placeholder)) : null,
         Start_Level = _startLevel,

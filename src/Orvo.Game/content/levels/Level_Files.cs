@@ -86,7 +86,8 @@ public static class Level_Files
         }
 
         var log = world.Log;
-        world.Scenes.Register(level_name, scene => Build(scene, path, log, music));
+        // In real time a level waits for its song over frames rather than stopping one to make it.
+        world.Scenes.Register(level_name, scene => Build(scene, path, log, music), () => music.Is_Ready(level_name));
         return true;
     }
 
