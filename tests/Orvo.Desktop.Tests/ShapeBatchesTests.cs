@@ -124,7 +124,7 @@ public sealed class ShapeBatchesTests
         var queue = new RenderQueue();
         queue.Collect(world);
         var list = new DrawList();
-        list.Fill(queue.Shapes, ViewFrustum.Of(queue.Camera!, Width / (float)Height, Height));
+        list.Fill(queue.Shapes, ViewFrustum.Of(queue.Camera!, Width / (float)Height, Height), float.PositiveInfinity);
         batches.Clear();
         batches.Add(list.Draws);
     }

@@ -69,6 +69,13 @@ internal sealed unsafe class SceneLighting : IDisposable
     private const float HazeStart = 0.15f;
     private const float HazeFull = 0.9f;
 
+    /// <summary>
+    /// How far into the haze's rise a shape is as good as gone: the smoothstep leaves 1 - s = u²(3 - 2u)
+    /// of its own colour at u short of the end, less than 3u², so at u = sqrt(e / 3) less than e = a
+    /// quarter of one of 255 colour levels is left, even of a colour lit twice as bright as white.
+    /// </summary>
+    private static readonly float HazedOutShare = 1f - MathF.Sqrt(1f / (4f * 255f * 2f) / 3f);
+
     private readonly Material _material;
     private readonly LightUniforms _single;
     private readonly LightUniforms _instanced;
@@ -106,6 +113,12 @@ internal sealed unsafe class SceneLighting : IDisposable
 
     /// <summary>The material for many copies of a mesh in one draw (raylib's DrawMeshInstanced); null where the driver cannot give it.</summary>
     public Material? InstancedMaterial { get; }
+
+    /// <summary>
+    /// The depth beyond which the haze leaves a shape in the colour of the ground and the sky at the
+    /// horizon behind it, to less than a colour level; endless where there is no haze.
+    /// </summary>
+    public float HazedOutDepth(float far) => IsLit ? far * (HazeStart + ((HazeFull - HazeStart) * HazedOutShare)) : float.PositiveInfinity;
 
     /// <summary>Sets the colour of the next shape drawn with <see cref="Material"/>.</summary>
     public void SetColor(Color color) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;

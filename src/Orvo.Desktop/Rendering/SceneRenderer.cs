@@ -80,7 +80,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawSky(sky, windowWidth, HorizonHeight(view, frustum.Far, windowHeight));
         _lighting.Apply(world.Rendering, frustum.Far);
         Raylib.BeginMode3D(view);
-        DrawShapesAndParticles(_queue.Shapes, _queue.ParticleSystems, frustum);
+        DrawShapesAndParticles(_queue.Shapes, _queue.ParticleSystems, frustum, _lighting.HazedOutDepth(frustum.Far));
         _textDecals.Draw(_queue.TextDecals, frustum);
         Raylib.EndMode3D();
     }
@@ -138,16 +138,17 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(frustum.Near, frustum.Far);
         _lighting.Apply(view.Lighting ?? worldLight, frustum.Far);
         Raylib.BeginMode3D(ViewOf(frustum));
-        DrawShapesAndParticles(view.Shapes, view.ParticleSystems, frustum);
+        // A texture is cleared to its own background, not to the haze's colour, so nothing in it is hazed out.
+        DrawShapesAndParticles(view.Shapes, view.ParticleSystems, frustum, float.PositiveInfinity);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
         texture.MarkDrawn();
     }
 
     /// <summary>Particles go into the same batches as the shapes: a burst of a sweet's colour joins the boxes of that colour.</summary>
-    private void DrawShapesAndParticles(IReadOnlyList<ShapeRenderer> shapes, IReadOnlyList<ParticleSystem> systems, in ViewFrustum frustum)
+    private void DrawShapesAndParticles(IReadOnlyList<ShapeRenderer> shapes, IReadOnlyList<ParticleSystem> systems, in ViewFrustum frustum, float hazedOutDepth)
     {
-        _drawList.Fill(shapes, frustum);
+        _drawList.Fill(shapes, frustum, hazedOutDepth);
         _batches.Clear();
         _batches.Add(_drawList.Draws);
         AddParticles(systems, frustum);
