@@ -74,7 +74,7 @@ internal static class CrowdedLevelBenchmark
     }
 
     /// <summary>A slow walk (so the count ends long before the wall) over sweets close behind one another.</summary>
-    private static string Crowded_Level()
+    internal static string Crowded_Level()
     {
         var text = new StringBuilder("{ \"tempo\": 60, \"track_length\": 1000, \"objects\": [");
         for (var i = 1; i < Crowd; i++)

@@ -13,7 +13,10 @@ namespace Orvo.Bench;
 /// the same shapes (<see cref="BareReplay"/>) in the same window and the same run: the third level of
 /// the order five seconds into the bot's walk, and the same level stretched some 25 times, each with
 /// antialiasing off and on. The world stands still while both draw it, in turns, so both draw the
-/// same frame. Needs a display; under xvfb-run it measures the software GL a headless machine has.
+/// same frame. Then the crowded level (<see cref="CrowdedLevelBenchmark"/>) against the first level,
+/// both five seconds into the walk, drawn in turns as the player's window draws them (antialiasing
+/// off, as a software GL has it): what a frame costs should follow what the player can see, so the
+/// ratio stays near 1. Needs a display; under xvfb-run it measures the software GL a headless machine has.
 /// </summary>
 internal static class DrawCostBenchmark
 {
@@ -45,6 +48,27 @@ internal static class DrawCostBenchmark
         Measure(figures, string.Empty, level, renderer, replay, off, on);
         using var stretched = LongLevel.Write(level.Name);
         Measure(figures, "long_level_", Walking(ShippedLevel.In(stretched.Folder, WalkedLevel)), renderer, replay, off, on);
+        MeasureCrowded(figures, renderer, off);
+    }
+
+    private static void MeasureCrowded(FigureWriter figures, SceneRenderer renderer, Antialiasing off)
+    {
+        var plain = Walking(ShippedLevel.First()).World;
+        using var folder = CrowdedFolder.Write(CrowdedLevelBenchmark.Crowded_Level());
+        var crowded = Walking(ShippedLevel.In(folder.Path, 0)).World;
+        var plainCost = new FrameCost();
+        var crowdedCost = new FrameCost();
+        Draw(off, WarmUpFrames, () => renderer.Draw(plain, Width, Height));
+        Draw(off, WarmUpFrames, () => renderer.Draw(crowded, Width, Height));
+        for (var round = 0; round < Rounds; round++)
+        {
+            plainCost += Draw(off, FramesPerRound, () => renderer.Draw(plain, Width, Height));
+            crowdedCost += Draw(off, FramesPerRound, () => renderer.Draw(crowded, Width, Height));
+        }
+
+        figures.Write("crowded_level_window_frame_vs_level_01", crowdedCost.WallMilliseconds / plainCost.WallMilliseconds, "0.00");
+        figures.Write("level_01_window_frame_ms", plainCost.WallMilliseconds, "0.0");
+        figures.Write("crowded_level_window_frame_ms", crowdedCost.WallMilliseconds, "0.0");
     }
 
     private static void Measure(FigureWriter figures, string prefix, ShippedLevel level, SceneRenderer renderer, BareReplay replay, Antialiasing off, Antialiasing on)

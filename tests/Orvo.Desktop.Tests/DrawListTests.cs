@@ -55,6 +55,34 @@ public sealed class DrawListTests
         Assert.True(submitted == draws.Any(draw => draw.Renderer == shape), $"the shape {where} was {(submitted ? "left out" : "submitted")}");
     }
 
+    public static TheoryData<string, float, float, bool> Hazed_Cases => new()
+    {
+        { "a sweet short of the depth the haze takes it at", 129f, 1f, true },
+        { "a sweet beyond it", 132f, 1f, false },
+        { "a sweet beyond it, but reaching back before it", 130.7f, 1f, true },
+        { "a tree beyond it, which may stand out against the sky", 140f, 4f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hazed_Cases))]
+    public void A_small_shape_wholly_beyond_the_haze_is_left_out_and_a_big_one_is_not(string what, float z, float size, bool submitted)
+    {
+        const float Hazed_Out_Depth = 130f;
+        var world = new World(1, new Log());
+        ShapeRenderer? shape = null;
+        world.Scenes.CreateMainScene("Haze", scene =>
+        {
+            new GameObject("Camera", scene).AddComponent<Camera>();
+            var thing = new GameObject("Thing", scene);
+            thing.Transform.Position = new Vector3(0f, 0f, z);
+            shape = thing.AddComponent<ShapeRenderer>();
+            shape.Size = new Vector3(size);
+        });
+
+        Assert.True(submitted == Draws_Of(world, Hazed_Out_Depth).Any(draw => draw.Renderer == shape), $"{what} was {(submitted ? "left out" : "submitted")}");
+        Assert.Contains(Draws_Of(world), draw => draw.Renderer == shape);
+    }
+
     [Fact]
     public void Of_a_long_track_only_the_stretch_before_the_far_plane_is_submitted()
     {
@@ -79,12 +107,12 @@ public sealed class DrawListTests
         Assert.All(draws, draw => Assert.InRange(draw.World.Translation.Z, 0f, 150f));
     }
 
-    private static IReadOnlyList<ShapeDraw> Draws_Of(World world)
+    private static IReadOnlyList<ShapeDraw> Draws_Of(World world, float hazedOutDepth = float.PositiveInfinity)
     {
         var queue = new RenderQueue();
         queue.Collect(world);
         var list = new DrawList();
-        list.Fill(queue.Shapes, ViewFrustum.Of(queue.Camera!, Width / (float)Height, Height));
+        list.Fill(queue.Shapes, ViewFrustum.Of(queue.Camera!, Width / (float)Height, Height), hazedOutDepth);
         return list.Draws;
     }
 }

@@ -9,6 +9,8 @@ namespace Orvo.Desktop.Rendering;
 /// The material every shape is drawn with: one warm directional light plus ambient, in a small
 /// shader. Where the graphics driver cannot run it (an old or software GL without GLSL 3.30) the
 /// shapes are drawn in their plain colours with raylib's own shader, and the log says so once.
+/// The light comes in two shaders with the same light and haze: one for a single shape at raylib's
+/// model matrix, one that reads each copy's matrix from an attribute, for many equal shapes in one call.
 /// </summary>
 internal sealed unsafe class SceneLighting : IDisposable
 {
@@ -24,6 +26,22 @@ internal sealed unsafe class SceneLighting : IDisposable
         {
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The same vertex as above, for one copy of many: its model matrix comes as an attribute, so the
+    // normal matrix is worked out here, as raylib works it out for a single shape.
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -51,35 +69,56 @@ internal sealed unsafe class SceneLighting : IDisposable
     private const float HazeStart = 0.15f;
     private const float HazeFull = 0.9f;
 
+    /// <summary>
+    /// How far into the haze's rise a shape is as good as gone: the smoothstep leaves 1 - s = u²(3 - 2u)
+    /// of its own colour at u short of the end, less than 3u², so at u = sqrt(e / 3) less than e = a
+    /// quarter of one of 255 colour levels is left, even of a colour lit twice as bright as white.
+    /// </summary>
+    private static readonly float HazedOutShare = 1f - MathF.Sqrt(1f / (4f * 255f * 2f) / 3f);
+
     private readonly Material _material;
-    private readonly int _lightDirection = -1;
-    private readonly int _lightColor = -1;
-    private readonly int _ambientColor = -1;
-    private readonly int _hazeColor = -1;
-    private readonly int _hazeRange = -1;
+    private readonly LightUniforms _single;
+    private readonly LightUniforms _instanced;
 
     public SceneLighting(Log log)
     {
         _material = Raylib.LoadMaterialDefault();
-        var shader = LoadShader(log);
-        if (shader is not { } lit)
+        if (LoadShader(log, VertexSource, "The scene lighting shader did not compile: the scene is drawn without lighting") is not { } lit)
         {
             return;
         }
 
         _material.Shader = lit;
-        _lightDirection = Raylib.GetShaderLocation(lit, "lightDirection");
-        _lightColor = Raylib.GetShaderLocation(lit, "lightColor");
-        _ambientColor = Raylib.GetShaderLocation(lit, "ambientColor");
-        _hazeColor = Raylib.GetShaderLocation(lit, "hazeColor");
-        _hazeRange = Raylib.GetShaderLocation(lit, "hazeRange");
+        _single = new LightUniforms(lit);
         IsLit = true;
+        if (LoadShader(log, InstancedVertexSource, "The scene lighting shader for many equal shapes did not compile: they are drawn one by one") is not { } copies)
+        {
+            return;
+        }
+
+        // Raylib's instanced draw binds the copies' matrices at the location its model matrix has.
+        copies.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(copies, "instanceTransform");
+        _instanced = new LightUniforms(copies);
+
+        // The copy shares the colour maps, so a colour set for one shader holds for the other.
+        var instanced = _material;
+        instanced.Shader = copies;
+        InstancedMaterial = instanced;
     }
 
     /// <summary>False when the shapes are drawn unlit, in their plain colours.</summary>
     public bool IsLit { get; }
 
     public Material Material => _material;
+
+    /// <summary>The material for many copies of a mesh in one draw (raylib's DrawMeshInstanced); null where the driver cannot give it.</summary>
+    public Material? InstancedMaterial { get; }
+
+    /// <summary>
+    /// The depth beyond which the haze leaves a shape in the colour of the ground and the sky at the
+    /// horizon behind it, to less than a colour level; endless where there is no haze.
+    /// </summary>
+    public float HazedOutDepth(float far) => IsLit ? far * (HazeStart + ((HazeFull - HazeStart) * HazedOutShare)) : float.PositiveInfinity;
 
     /// <summary>Sets the colour of the next shape drawn with <see cref="Material"/>.</summary>
     public void SetColor(Color color) => _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
@@ -96,19 +135,25 @@ internal sealed unsafe class SceneLighting : IDisposable
             return;
         }
 
-        var shader = _material.Shader;
-        var skyLight = RaylibConvert.Light(settings.Sky.Light, 1f);
-        Raylib.SetShaderValue(shader, _lightDirection, RaylibConvert.Point(settings.LightDirection), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _lightColor, RaylibConvert.Light(settings.LightColor, settings.LightIntensity) * skyLight, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _ambientColor, RaylibConvert.Light(settings.AmbientColor, settings.AmbientIntensity) * skyLight, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _hazeColor, RaylibConvert.Light(settings.Sky.Bottom, 1f), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, _hazeRange, new Vector2(far * HazeStart, far * HazeFull), ShaderUniformDataType.Vec2);
+        _single.Set(settings, far);
+        if (InstancedMaterial is not null)
+        {
+            _instanced.Set(settings, far);
+        }
     }
 
-    /// <summary>Frees the material and its shader.</summary>
-    public void Dispose() => Raylib.UnloadMaterial(_material);
+    /// <summary>Frees the materials and their shaders; the maps the two share go with the first.</summary>
+    public void Dispose()
+    {
+        if (InstancedMaterial is { } instanced)
+        {
+            Raylib.UnloadShader(instanced.Shader);
+        }
 
-    private static Shader? LoadShader(Log log)
+        Raylib.UnloadMaterial(_material);
+    }
+
+    private static Shader? LoadShader(Log log, string vertexSource, string failedCompile)
     {
         var version = Rlgl.GetVersion();
         if (version is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
@@ -117,14 +162,35 @@ internal sealed unsafe class SceneLighting : IDisposable
             return null;
         }
 
-        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        var shader = Raylib.LoadShaderFromMemory(vertexSource, FragmentSource);
         // A failed compile gives either no shader at all or raylib's default one in its place.
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            log.Warning("The scene lighting shader did not compile: the scene is drawn without lighting");
+            log.Warning(failedCompile);
             return null;
         }
 
         return shader;
+    }
+
+    /// <summary>Where a lighting shader takes the light and the haze.</summary>
+    private readonly struct LightUniforms(Shader shader)
+    {
+        private readonly int _lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
+        private readonly int _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        private readonly int _ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
+        private readonly int _hazeColor = Raylib.GetShaderLocation(shader, "hazeColor");
+        private readonly int _hazeRange = Raylib.GetShaderLocation(shader, "hazeRange");
+
+        public void Set(RenderSettings settings, float far)
+        {
+            // The sky tints the scene's light: warm at dusk, dim and blue at night.
+            var skyLight = RaylibConvert.Light(settings.Sky.Light, 1f);
+            Raylib.SetShaderValue(shader, _lightDirection, RaylibConvert.Point(settings.LightDirection), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, _lightColor, RaylibConvert.Light(settings.LightColor, settings.LightIntensity) * skyLight, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, _ambientColor, RaylibConvert.Light(settings.AmbientColor, settings.AmbientIntensity) * skyLight, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, _hazeColor, RaylibConvert.Light(settings.Sky.Bottom, 1f), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(shader, _hazeRange, new Vector2(far * HazeStart, far * HazeFull), ShaderUniformDataType.Vec2);
+        }
     }
 }

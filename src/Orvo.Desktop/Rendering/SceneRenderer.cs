@@ -22,6 +22,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Log _log;
     private readonly RenderQueue _queue = new();
     private readonly DrawList _drawList = new();
+    private readonly ShapeBatches _batches = new();
     private readonly SceneLighting _lighting;
     private readonly ShapeMeshes _meshes = new();
     private readonly TextDecalDrawer _textDecals;
@@ -79,8 +80,7 @@ internal sealed class SceneRenderer : IDisposable
         SkyPainter.Paint(sky, windowWidth, windowHeight, HorizonHeight(view, frustum.Far, windowHeight), world.Time.UnscaledTime);
         _lighting.Apply(world.Rendering, frustum.Far);
         Raylib.BeginMode3D(view);
-        DrawShapes(_queue.Shapes, frustum);
-        DrawParticles(_queue.ParticleSystems, frustum);
+        DrawShapesAndParticles(_queue.Shapes, _queue.ParticleSystems, frustum, _lighting.HazedOutDepth(frustum.Far));
         _textDecals.Draw(_queue.TextDecals, frustum);
         Raylib.EndMode3D();
     }
@@ -130,29 +130,25 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(frustum.Near, frustum.Far);
         _lighting.Apply(view.Lighting ?? worldLight, frustum.Far);
         Raylib.BeginMode3D(ViewOf(frustum));
-        DrawShapes(view.Shapes, frustum);
-        DrawParticles(view.ParticleSystems, frustum);
+        // A texture is cleared to its own background, not to the haze's colour, so nothing in it is hazed out.
+        DrawShapesAndParticles(view.Shapes, view.ParticleSystems, frustum, float.PositiveInfinity);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
         texture.MarkDrawn();
     }
 
-    private void DrawShapes(IReadOnlyList<ShapeRenderer> shapes, in ViewFrustum frustum)
+    /// <summary>Particles go into the same batches as the shapes: a burst of a sweet's colour joins the boxes of that colour.</summary>
+    private void DrawShapesAndParticles(IReadOnlyList<ShapeRenderer> shapes, IReadOnlyList<ParticleSystem> systems, in ViewFrustum frustum, float hazedOutDepth)
     {
-        _drawList.Fill(shapes, frustum);
-        var draws = _drawList.Draws;
-        var material = _lighting.Material;
-        for (var i = 0; i < draws.Count; i++)
-        {
-            var draw = draws[i];
-            _lighting.SetColor(RaylibConvert.Color(draw.Renderer.Color));
-            _meshes.Draw(draw, material);
-        }
+        _drawList.Fill(shapes, frustum, hazedOutDepth);
+        _batches.Clear();
+        _batches.Add(_drawList.Draws);
+        AddParticles(systems, frustum);
+        _batches.Draw(_meshes, _lighting);
     }
 
-    private void DrawParticles(IReadOnlyList<ParticleSystem> systems, in ViewFrustum frustum)
+    private void AddParticles(IReadOnlyList<ParticleSystem> systems, in ViewFrustum frustum)
     {
-        var material = _lighting.Material;
         for (var i = 0; i < systems.Count; i++)
         {
             foreach (ref readonly var particle in systems[i].Particles)
@@ -166,8 +162,7 @@ internal sealed class SceneRenderer : IDisposable
                 var world = Matrix4x4.CreateScale(particle.CurrentSize)
                     * Matrix4x4.CreateFromQuaternion(particle.Orientation)
                     * Matrix4x4.CreateTranslation(particle.Position);
-                _lighting.SetColor(RaylibConvert.Color(particle.Color));
-                _meshes.DrawBox(world, material);
+                _batches.Add(new MeshPart(MeshParts.Box, world), particle.Color);
             }
         }
     }

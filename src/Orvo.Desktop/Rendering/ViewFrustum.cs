@@ -81,10 +81,13 @@ internal readonly struct ViewFrustum
         return (up * _cosUp) - (depth * _sinUp) <= radius && (side * _cosSide) - (depth * _sinSide) <= radius;
     }
 
+    /// <summary>How far the point lies ahead of the eye along the view, as the haze measures it; below 0 behind the eye.</summary>
+    public float DepthOf(Vector3 point) => Vector3.Dot(point - _eye, _forward);
+
     /// <summary>Pixels of the window that one world unit covers at that point; endless at the eye and behind it.</summary>
     public float PixelsPerUnitAt(Vector3 point)
     {
-        var depth = Vector3.Dot(point - _eye, _forward);
+        var depth = DepthOf(point);
         return depth > 0f ? _pixelsPerUnit / depth : float.PositiveInfinity;
     }
 }
