@@ -16,6 +16,9 @@ public sealed class GameBuilder
 {
     public const string Remove_Ads_Product = Main_Scene.Remove_Ads_Product_ID;
 
+    /// <summary>The last level of the shipped regular order, after which the order wraps.</summary>
+    public const string Last_Shipped_Level = "level_13";
+
     private readonly List<string[]> _levelLists = [];
     private readonly List<BonusListSetup[]> _bonusSets = [];
     private readonly List<string> _brokenLevels = [];

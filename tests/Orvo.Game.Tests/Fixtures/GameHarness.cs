@@ -103,6 +103,13 @@ public sealed class GameHarness : Stepped_World
     /// </summary>
     public void Go_On_After_Completion()
     {
+        Go_On_From_The_Result();
+        Play_Level();
+    }
+
+    /// <summary>From the level-completed screen through the unlocks, as <see cref="Go_On_After_Completion"/>, leaving the next level to load.</summary>
+    public void Go_On_From_The_Result()
+    {
         Ui.Level_Completed_Screen.Next_Clicked();
         var unlocks = Ui.Achievement_Show_Screen;
         while (unlocks.GameObject.ActiveSelf)
@@ -116,7 +123,5 @@ public sealed class GameHarness : Stepped_World
                 unlocks.Skip_Clicked();
             }
         }
-
-        Play_Level();
     }
 }

@@ -35,7 +35,7 @@ public sealed class AllLevelsDoneTests
     [Fact]
     public void The_first_tap_of_the_next_level_goes_through_the_banner()
     {
-        var game = new GameBuilder().ShippedLevels().StartLevel("level_13").Build().Play_Level();
+        var game = new GameBuilder().ShippedLevels().StartLevel(GameBuilder.Last_Shipped_Level).Build().Play_Level();
 
         // The last level is one where the rating is asked: the player answers "never", and no rating is asked over the next level.
         game.Ui.Rate_Review_Popup.Never_Clicked();

@@ -22,7 +22,7 @@ public sealed class MusicAheadTests
     [Fact]
     public void After_the_last_level_of_the_order_the_song_is_made_once_the_shuffle_has_drawn_the_next_level()
     {
-        var game = new GameBuilder().ShippedLevels().StartLevel("level_13").Build().Play_Level();
+        var game = new GameBuilder().ShippedLevels().StartLevel(GameBuilder.Last_Shipped_Level).Build().Play_Level();
         game.Complete_Level();
 
         game.Go_On_After_Completion();

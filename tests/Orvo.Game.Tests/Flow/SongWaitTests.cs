@@ -69,7 +69,7 @@ public sealed class SongWaitTests
             made.Enqueue(order.Level_Name);
             return order.Build();
         });
-        var game = new GameBuilder().Songs(songs).StartLevel("level_12").Build().Play_Level();
+        var game = new GameBuilder().Songs(songs).StartLevel(GameBuilder.Last_Shipped_Level).Build().Play_Level();
         Step_Until_Made(game, "every song made", () => !songs.Is_Making);
         var made_before_the_draw = made.ToArray();
 
@@ -87,13 +87,13 @@ public sealed class SongWaitTests
     /// <summary>From the last level of the order through three levels of the shuffled pass, each completed.</summary>
     private static List<string> Levels_Played(Level_Music_Cache songs)
     {
-        var game = new GameBuilder().Songs(songs).Seed(7).StartLevel("level_12").Build();
+        var game = new GameBuilder().Songs(songs).Seed(7).StartLevel(GameBuilder.Last_Shipped_Level).Build();
         Step_Until_Made(game, "the first level in play", () => game.Game.Playing && Orvo.Player_Control is not null);
         for (var level = 0; level < 3; level++)
         {
             var changes = game.Loaded_Scenes.Count;
             game.Complete_Level();
-            game.Ui.Level_Completed_Screen.Next_Clicked();
+            game.Go_On_From_The_Result();
             Step_Until_Made(game, "the next level in play", () => game.Loaded_Scenes.Count > changes && game.Game.Playing && Orvo.Player_Control is not null);
         }
 
