@@ -130,8 +130,8 @@ public sealed class ScreenTourTests : IDisposable
         window.Hold("F12");
         var settings = Next_Shot(game, "07-settings");
         Assert.True(Panel_White(settings) > 60_000, "no settings panel");
-        Assert_Dimmed(settings, 0, Height * 24 / 100, "above the settings panel");
-        Assert_Dimmed(settings, Height * 76 / 100, Height, "below the settings panel");
+        Assert_Dimmed(settings, 0, Height * 20 / 100, "above the settings panel");
+        Assert_Dimmed(settings, Height * 80 / 100, Height, "below the settings panel");
         window.Press("Escape");
         Thread.Sleep(Appear);
 

@@ -104,22 +104,23 @@ public sealed class MonetizationTests
         Assert.Null(game.Placeholder.Showing);
     }
 
+    /// <summary>The settings carry the remove-ads button: a press there buys, stores, and takes the button away.</summary>
     [Fact]
     public void The_remove_ads_purchase_is_stored_removes_the_ads_and_hides_the_button()
     {
         var store = new MemoryKeyValueStore(new Log());
-        var game = new GameBuilder().Store(store).TestNetwork().Build();
-        var button = new Engine.Scenes.GameObject("Remove_Ads", game.World.Scenes.MainScene!).AddComponent<Remove_Ads_Button>();
-        game.Step();
+        var game = new GameBuilder().Store(store).TestNetwork().Build().Play_Level();
         Assert.Equal(1, game.Log.Count("Banner shown!"));
+        game.Press("Game_Screen", "Settings_Button");
+        var button = game.Find("Settings_Popup", "Remove_Ads_Button");
 
-        button.Remove_Ads_Clicked();
+        game.Press(button);
         Assert.Equal(GameBuilder.Remove_Ads_Product, game.Placeholder.PurchaseAsked);
         game.Placeholder.Confirm();
 
         Assert.Equal(1, store.GetInt("RemoveAds"));
         Assert.False(Orvo.Monetization_Control.Show_Ads);
-        Assert.False(button.GameObject.ActiveSelf);
+        Assert.False(button.ActiveSelf);
     }
 
     [Fact]
