@@ -32,6 +32,23 @@ public sealed class ShapeBatchesTests
         Assert.Equal([10f, 20f, 30f], Places(batch));
     }
 
+    /// <summary>The window and a texture (a shop's preview) gather in turn into the same batches: neither lets the other's go.</summary>
+    [Fact]
+    public void A_batch_is_kept_while_another_gathering_draws_in_between()
+    {
+        var (boxes, _) = Row_Of_Boxes(10f, 20f);
+        var (other, yellow) = Row_Of_Boxes(30f);
+        yellow[0].Color = Yellow;
+        var batches = new ShapeBatches();
+        Gather(boxes, batches);
+        var kept = Assert.Single(batches.Opaque);
+
+        Gather(other, batches);
+        Gather(boxes, batches);
+
+        Assert.Same(kept, Assert.Single(batches.Opaque));
+    }
+
     [Fact]
     public void Each_colour_mesh_detail_and_facing_has_a_batch_of_its_own()
     {

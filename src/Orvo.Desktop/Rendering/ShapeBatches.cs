@@ -10,11 +10,15 @@ namespace Orvo.Desktop.Rendering;
 /// view cost. Opaque parts may be drawn in any order, as the depth buffer sorts them out; see-through
 /// ones blend with what is behind them, so they are drawn after all of the opaque ones, one by one, in
 /// the order the scene gave them. The batches keep their storage, so a frame allocates nothing once the
-/// scene's kinds of shape have been seen; a batch no frame fills any more (a colour a tween passed
-/// through) is let go.
+/// scene's kinds of shape have been seen; a batch that has not been filled for a while (a colour a
+/// tween passed through) is let go. The window and the textures (a shop's preview) gather into the same
+/// batches in turn, each its own "frame", so a batch one of them fills is kept while the other draws.
 /// </summary>
 internal sealed class ShapeBatches
 {
+    /// <summary>Gatherings a batch may go unfilled before it is let go: a second of frames, with a few textures drawn in each.</summary>
+    private const int Kept_Unfilled = 240;
+
     private readonly Dictionary<BatchKey, ShapeBatch> _byKey = [];
     private readonly List<ShapeBatch> _opaque = [];
     private readonly List<(MeshPart Part, EngineColor Color)> _seeThrough = [];
@@ -32,7 +36,7 @@ internal sealed class ShapeBatches
     {
         foreach (var (key, batch) in _byKey)
         {
-            if (batch.Frame != _frame)
+            if (_frame - batch.Frame > Kept_Unfilled)
             {
                 _byKey.Remove(key);
             }
