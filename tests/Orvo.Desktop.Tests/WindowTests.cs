@@ -184,13 +184,13 @@ public sealed class WindowTests : IDisposable
         // Before the first touch has started the walk: the settings are there from the start, once the
         // loading screen has faded off the level (a click on it is its own).
         var (x, y) = ShippedScene.In_Level_Button("Settings_Button", Width, Height);
-        var saved = Poll.Until(
+        var saved = Poll.Retrying(
             () =>
             {
                 window.Click(x, y);
                 window.Press("Escape");
-                return Poll.Until(() => SavedKeys.ReadInt(store, "Settings_SFX_On") == 1, TimeSpan.FromSeconds(1));
             },
+            () => SavedKeys.ReadInt(store, "Settings_SFX_On") == 1,
             Reaction);
 
         Assert.True(saved, game.LogText());

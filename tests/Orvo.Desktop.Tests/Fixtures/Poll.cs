@@ -7,6 +7,21 @@ internal static class Poll
 {
     private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(25);
 
+    private static readonly TimeSpan Attempt = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// Does the attempt, gives it a second to take, and does it again until the condition holds: as a
+    /// player clicks again when a click landed on something still fading away. False at the deadline.
+    /// </summary>
+    public static bool Retrying(Action attempt, Func<bool> condition, TimeSpan deadline) =>
+        Until(
+            () =>
+            {
+                attempt();
+                return Until(condition, Attempt);
+            },
+            deadline);
+
     public static bool Until(Func<bool> condition, TimeSpan deadline)
     {
         var clock = Stopwatch.StartNew();

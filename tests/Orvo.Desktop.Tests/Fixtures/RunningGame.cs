@@ -57,13 +57,7 @@ internal sealed class RunningGame : IDisposable
     /// player clicks again when the first click landed on the loading screen still fading; false at the deadline.
     /// </summary>
     public bool ClickUntilWalking(GameWindowDriver window, int width, int height, TimeSpan deadline) =>
-        Poll.Until(
-            () =>
-            {
-                window.Click(width / 2, height / 2);
-                return Poll.Until(() => Steps() > 0, TimeSpan.FromSeconds(1));
-            },
-            deadline);
+        Poll.Retrying(() => window.Click(width / 2, height / 2), () => Steps() > 0, deadline);
 
     public bool WaitForExit(TimeSpan deadline) => _process.WaitForExit(deadline);
 
