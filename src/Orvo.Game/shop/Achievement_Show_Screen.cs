@@ -22,7 +22,6 @@ public sealed class Achievement_Show_Screen : Component
     private const float Grow_Time = 0.8f;
 
     public Image Item_Image = null!;
-    public Item_Picture Item_Picture = null!;
     public TextLabel Item_Name_Text = null!;
     public GameObject RV_Claim_Buttons = null!;
     public Delay_Show_Element RV_Skip_Button = null!;
@@ -131,7 +130,9 @@ public sealed class Achievement_Show_Screen : Component
 
     private void Grow_In()
     {
-        (Item_Image.Sprite, Item_Image.Color) = Item_Picture.Picture_Of(Unlocked_Shop_Item);
+        // The shop's own picture of the item; one with nothing to picture (a foot effect is only particles) shows a gold star.
+        (Item_Image.Sprite, Item_Image.Color) = (Sprite.Star, Ui_Look.Gold);
+        Orvo.UI_Control.Shop_Screen_v02.Item_Icons?.Show_On(Item_Image, Unlocked_Shop_Item);
         var image = Item_Image.Transform;
         World.Tweens.Kill(image);
         image.LocalScale = new Vector3(Grow_From);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orvo.Engine.Rendering;
 using Orvo.Engine.Scenes;
 using Orvo.Engine.Ui;
 
@@ -12,7 +11,6 @@ namespace Orvo.Game;
 /// </summary>
 public static class Achievement_Show_Screen_Builder
 {
-    private const int Picture_Side = 512;
     private const float Disc_Size = 560f;
 
     private static readonly Vector2 Big_Button = new(640f, 170f);
@@ -29,7 +27,6 @@ public static class Achievement_Show_Screen_Builder
         var disc = Ui_Parts.Element(frame.Panel, "Item_Disc", Ui_Parts.Top, new Vector2(0f, -160f), new Vector2(Disc_Size, Disc_Size));
         Ui_Parts.Paint(disc, Sprite.Circle, Ui_Look.Panel_Inset);
         screen.Item_Image = Ui_Parts.Icon(disc.Transform, "Item_Image", Sprite.Star, Ui_Parts.Centre, Vector2.Zero, Disc_Size - 40f);
-        screen.Item_Picture = Picture(frame.Root);
         screen.Info_Text = Ui_Parts.Text(frame.Panel, "Info_Text", "", Ui_Look.Number_Size, Ui_Parts.Bottom, new Vector2(0f, 30f), new Vector2(600f, 90f), Ui_Look.Gold);
 
         screen.RV_Claim_Buttons = Group(frame.Root, "RV_Claim_Buttons");
@@ -52,17 +49,5 @@ public static class Achievement_Show_Screen_Builder
         var group = Ui_Parts.Stretched(root.Transform, name).GameObject;
         group.SetActive(false);
         return group;
-    }
-
-    /// <summary>A camera that never draws into the window: it only stands where each item's picture is taken from.</summary>
-    private static Item_Picture Picture(GameObject root)
-    {
-        var camera = new GameObject("Picture_Camera", root.Transform).AddComponent<Camera>();
-        camera.Enabled = false;
-        camera.Lighting = new RenderSettings { AmbientIntensity = 0.8f, LightIntensity = 0.4f };
-        var picture = root.AddComponent<Item_Picture>();
-        picture.Camera = camera;
-        picture.Texture = new RenderTexture(Picture_Side, Picture_Side);
-        return picture;
     }
 }
